@@ -1,0 +1,204 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Engine.Desktop;
+
+/// <summary>What the desktop window looks like and how long it runs.</summary>
+public sealed class DesktopOptions
+{
+    public string Title { get; init; } = "Hide and Carry";
+
+    public int Width { get; init; } = 540;
+
+    public int Height { get; init; } = 960;
+
+    /// <summary>Stop after this many frames (scripts and CI); null runs until the window closes.</summary>
+    public int? MaxFrames { get; init; }
+
+    /// <summary>Write a PNG of the last frame here before closing.</summary>
+    public string? ScreenshotPath { get; init; }
+}
+
+/// <summary>
+/// Runs the engine in a Raylib window: real frame time, mouse as touch, keyboard, drawing of the
+/// scene and of the layers above it, focus changes reported to the game.
+/// </summary>
+public sealed class DesktopHost : IDisposable
+{
+    private readonly DesktopOptions options;
+    private readonly List<IDesktopLayer> layers = [];
+    private bool windowOpen;
+    private bool focused = true;
+    private int appliedFps = int.MinValue;
+
+    /// <summary>Opens the window; throws <see cref="NoDisplayException"/> (not a crash) without a display.</summary>
+    public DesktopHost(RuntimeOptions runtime, DesktopOptions options)
+    {
+        this.options = options;
+        if (!DisplayCheck.IsAvailable(out var reason))
+        {
+            throw new NoDisplayException(reason);
+        }
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(options.Width, options.Height, options.Title);
+        if (!Raylib.IsWindowReady())
+        {
+            throw new NoDisplayException("the window could not be opened");
+        }
+
+        windowOpen = true;
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Runtime.Boot(new RuntimeOptions
+        {
+            DataFolder = runtime.DataFolder,
+            ContentFolder = runtime.ContentFolder,
+            CompanyName = runtime.CompanyName,
+            ProductName = runtime.ProductName,
+            Version = runtime.Version,
+            BuildId = runtime.BuildId,
+            Language = runtime.Language,
+            DeviceModel = runtime.DeviceModel,
+            ScreenWidth = Raylib.GetScreenWidth(),
+            ScreenHeight = Raylib.GetScreenHeight(),
+            RandomSeed = runtime.RandomSeed,
+            Headless = false,
+        });
+        Time.TargetFrameRate = 60;
+        AddLayer(new SceneRenderer());
+    }
+
+    public int FramesRun { get; private set; }
+
+    /// <summary>Adds something drawn each frame; layers draw in increasing order.</summary>
+    public void AddLayer(IDesktopLayer layer)
+    {
+        layers.Add(layer);
+        layers.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+    }
+
+    /// <summary>Loads the start scene and runs frames until the window closes, the game quits or the frame limit.</summary>
+    public void Run(string startScene)
+    {
+        SceneManager.LoadScene(startScene);
+        while (!Raylib.WindowShouldClose() && !Application.QuitRequested && (options.MaxFrames is not { } max || FramesRun < max))
+        {
+            var last = options.MaxFrames is { } m && FramesRun == m - 1;
+            RunFrame(last ? options.ScreenshotPath : null);
+        }
+
+        if (options.MaxFrames is null && options.ScreenshotPath is { } path)
+        {
+            RunFrame(path);
+        }
+    }
+
+    /// <summary>One frame: input, game steps, drawing, optional screenshot, end of frame.</summary>
+    public void RunFrame(string? screenshotPath = null)
+    {
+        ApplyFrameRate();
+        FeedInput();
+        var dt = FramesRun == 0 ? 1f / 60f : Raylib.GetFrameTime();
+        Runtime.BeginFrame(dt);
+
+        Raylib.BeginDrawing();
+        var clear = Camera.Main?.ClearColor ?? Color.Black;
+        Raylib.ClearBackground(ToRaylib(clear));
+        var frame = new DesktopFrame(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        foreach (var layer in layers)
+        {
+            try
+            {
+                layer.Draw(frame);
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e);
+            }
+        }
+
+        if (screenshotPath is not null)
+        {
+            Screenshot.Save(screenshotPath);
+        }
+
+        Raylib.EndDrawing();
+        Runtime.EndFrame();
+        FramesRun++;
+    }
+
+    public void Dispose()
+    {
+        Runtime.Shutdown();
+        foreach (var layer in layers)
+        {
+            layer.Dispose();
+        }
+
+        layers.Clear();
+        if (windowOpen)
+        {
+            Raylib.CloseWindow();
+            windowOpen = false;
+        }
+    }
+
+    internal static Raylib_cs.Color ToRaylib(Color c) => new(
+        (byte)Math.Clamp(c.R * 255f + 0.5f, 0f, 255f),
+        (byte)Math.Clamp(c.G * 255f + 0.5f, 0f, 255f),
+        (byte)Math.Clamp(c.B * 255f + 0.5f, 0f, 255f),
+        (byte)Math.Clamp(c.A * 255f + 0.5f, 0f, 255f));
+
+    private void ApplyFrameRate()
+    {
+        var fps = Time.TargetFrameRate > 0 ? Time.TargetFrameRate : 0;
+        if (fps != appliedFps)
+        {
+            Raylib.SetTargetFPS(fps);
+            appliedFps = fps;
+        }
+    }
+
+    private void FeedInput()
+    {
+        var w = Raylib.GetScreenWidth();
+        var h = Raylib.GetScreenHeight();
+        Runtime.SetScreenSize(w, h);
+        var mouse = Raylib.GetMousePosition();
+        Runtime.FeedPointer(new Vector2(mouse.X, h - mouse.Y), Raylib.IsMouseButtonDown(MouseButton.Left));
+        Runtime.FeedScroll(Raylib.GetMouseWheelMove());
+        foreach (var (key, raylibKey) in KeyMap)
+        {
+            Runtime.FeedKey(key, Raylib.IsKeyDown(raylibKey));
+        }
+
+        Runtime.FeedKey(Key.Shift, Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift));
+        var nowFocused = Raylib.IsWindowFocused();
+        if (nowFocused != focused)
+        {
+            focused = nowFocused;
+            Runtime.SetFocus(nowFocused);
+        }
+    }
+
+    private static readonly (Key, KeyboardKey)[] KeyMap =
+    [
+        (Key.W, KeyboardKey.W), (Key.A, KeyboardKey.A), (Key.S, KeyboardKey.S), (Key.D, KeyboardKey.D),
+        (Key.Up, KeyboardKey.Up), (Key.Down, KeyboardKey.Down), (Key.Left, KeyboardKey.Left), (Key.Right, KeyboardKey.Right),
+        (Key.Space, KeyboardKey.Space), (Key.Escape, KeyboardKey.Escape), (Key.Enter, KeyboardKey.Enter),
+        (Key.Back, KeyboardKey.Backspace), (Key.F1, KeyboardKey.F1), (Key.F2, KeyboardKey.F2),
+        (Key.Q, KeyboardKey.Q), (Key.E, KeyboardKey.E),
+    ];
+}
+
+/// <summary>The size of the frame being drawn.</summary>
+public readonly record struct DesktopFrame(int Width, int Height);
+
+/// <summary>Something the desktop host draws every frame (the scene, the UI, overlays).</summary>
+public interface IDesktopLayer : IDisposable
+{
+    int Order { get; }
+
+    void Draw(DesktopFrame frame);
+}

@@ -1,0 +1,29 @@
+namespace Engine;
+
+/// <summary>
+/// An engine module driven by the frame loop (physics, tweens, UI events, ...). Systems are
+/// created on first use through <see cref="Runtime.GetSystem{T}"/> and live as long as the runtime.
+/// </summary>
+public abstract class EngineSystem
+{
+    /// <summary>Lower runs first within a phase.</summary>
+    public virtual int Order => 0;
+
+    /// <summary>After the host has fed the frame's input.</summary>
+    protected internal virtual void OnInput() { }
+
+    /// <summary>Zero or more times per frame, one fixed step each.</summary>
+    protected internal virtual void OnFixedStep() { }
+
+    /// <summary>After every behaviour's Update.</summary>
+    protected internal virtual void OnUpdate() { }
+
+    /// <summary>After every behaviour's LateUpdate.</summary>
+    protected internal virtual void OnLateUpdate() { }
+
+    /// <summary>Before the objects of a scene being replaced are destroyed.</summary>
+    protected internal virtual void OnSceneUnloading(Scene scene) { }
+
+    /// <summary>The runtime is going away: drop every reference.</summary>
+    protected internal virtual void OnShutdown() { }
+}

@@ -1,0 +1,85 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>
+/// Runs the engine with no window, GPU or sound card, on a deterministic clock: every frame lasts
+/// exactly <see cref="FrameTime"/> seconds. Tests and benchmarks drive the game through it.
+/// </summary>
+public sealed class HeadlessHost : IDisposable
+{
+    public HeadlessHost(RuntimeOptions? options = null)
+    {
+        options ??= new RuntimeOptions();
+        Runtime.Boot(options.Headless ? options : CopyAsHeadless(options));
+    }
+
+    /// <summary>Seconds each frame advances the unscaled clock.</summary>
+    public float FrameTime { get; set; } = 1f / 60f;
+
+    public int FramesRun { get; private set; }
+
+    public void Frame()
+    {
+        Runtime.Frame(FrameTime);
+        FramesRun++;
+    }
+
+    public void RunFrames(int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            Frame();
+        }
+    }
+
+    /// <summary>Runs frames until the condition holds (checked before each frame); false if the limit came first.</summary>
+    public bool RunUntil(Func<bool> condition, int maxFrames = 10_000)
+    {
+        for (var i = 0; i < maxFrames; i++)
+        {
+            if (condition())
+            {
+                return true;
+            }
+
+            Frame();
+        }
+
+        return condition();
+    }
+
+    /// <summary>Runs as many frames as cover the given unscaled seconds.</summary>
+    public void RunSeconds(float seconds) => RunFrames((int)MathF.Ceiling((seconds / FrameTime) - 1e-4f));
+
+    /// <summary>Loads a registered scene and runs the frame that switches to it.</summary>
+    public void LoadScene(string name)
+    {
+        SceneManager.LoadScene(name);
+        Frame();
+    }
+
+    public void SetPointer(Vector2 screenPoint, bool down) => Runtime.FeedPointer(screenPoint, down);
+
+    public void SetKey(Key key, bool down) => Runtime.FeedKey(key, down);
+
+    public void SetFocus(bool focused) => Runtime.SetFocus(focused);
+
+    public void Dispose() => Runtime.Shutdown();
+
+    private static RuntimeOptions CopyAsHeadless(RuntimeOptions o) => new()
+    {
+        DataFolder = o.DataFolder,
+        ContentFolder = o.ContentFolder,
+        CompanyName = o.CompanyName,
+        ProductName = o.ProductName,
+        Version = o.Version,
+        BuildId = o.BuildId,
+        Language = o.Language,
+        DeviceModel = o.DeviceModel,
+        ScreenWidth = o.ScreenWidth,
+        ScreenHeight = o.ScreenHeight,
+        RandomSeed = o.RandomSeed,
+        Headless = true,
+    };
+}

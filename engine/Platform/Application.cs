@@ -1,0 +1,114 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Reflection;
+
+namespace Engine;
+
+public enum SystemLanguage
+{
+    English,
+    Chinese,
+    ChineseSimplified,
+    ChineseTraditional,
+    Japanese,
+    Korean,
+    French,
+    German,
+    Spanish,
+    Russian,
+    Unknown,
+}
+
+/// <summary>Facts about the running application and the machine.</summary>
+public static class Application
+{
+    /// <summary>True while a runtime is booted; false on the way down.</summary>
+    public static bool IsPlaying => Runtime.IsRunning;
+
+    public static bool IsHeadless => Runtime.Options.Headless;
+
+    public static string ProductName => Runtime.Options.ProductName;
+
+    public static string CompanyName => Runtime.Options.CompanyName;
+
+    public static string Version => Runtime.Options.Version;
+
+    /// <summary>Changes with every build of the game, so per-build work can be told apart.</summary>
+    public static string BuildId => Runtime.Options.BuildId ?? EntryBuildId.Value;
+
+    public static string DeviceModel => Runtime.Options.DeviceModel;
+
+    public static string PersistentDataPath => Runtime.World.Storage.DataFolder;
+
+    public static string ContentPath => Runtime.World.Resources.ContentFolder;
+
+    public static bool HasFocus => Runtime.World.HasFocus;
+
+    public static SystemLanguage SystemLanguage => Runtime.Options.Language ?? FromCulture(CultureInfo.CurrentUICulture);
+
+    /// <summary>Asked to end; the desktop host closes its window at the end of the frame.</summary>
+    public static bool QuitRequested { get; private set; }
+
+    public static void Quit() => QuitRequested = true;
+
+    internal static void ResetQuit() => QuitRequested = false;
+
+    /// <summary>Opens a web address in the user's browser; only http and https addresses are opened.</summary>
+    public static bool OpenUrl(string url)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        {
+            Log.Warning($"refused to open address: {url}");
+            return false;
+        }
+
+        if (IsHeadless)
+        {
+            Log.Info($"open address: {uri.AbsoluteUri}");
+            return true;
+        }
+
+        try
+        {
+            var info = new ProcessStartInfo("xdg-open") { UseShellExecute = false };
+            info.ArgumentList.Add(uri.AbsoluteUri);
+            using var _ = Process.Start(info);
+            return true;
+        }
+        catch (Exception e)
+        {
+            Log.Warning($"could not open address: {e.Message}");
+            return false;
+        }
+    }
+
+    internal static SystemLanguage FromCulture(CultureInfo culture) => culture.TwoLetterISOLanguageName switch
+    {
+        "en" => SystemLanguage.English,
+        "zh" => culture.Name.Contains("Hant", StringComparison.Ordinal) || culture.Name is "zh-TW" or "zh-HK" or "zh-MO"
+            ? SystemLanguage.ChineseTraditional
+            : SystemLanguage.ChineseSimplified,
+        "ja" => SystemLanguage.Japanese,
+        "ko" => SystemLanguage.Korean,
+        "fr" => SystemLanguage.French,
+        "de" => SystemLanguage.German,
+        "es" => SystemLanguage.Spanish,
+        "ru" => SystemLanguage.Russian,
+        "iv" or "" => SystemLanguage.English,
+        _ => SystemLanguage.Unknown,
+    };
+
+    private static readonly Lazy<string> EntryBuildId = new(() =>
+        (Assembly.GetEntryAssembly() ?? typeof(Application).Assembly).ManifestModule.ModuleVersionId.ToString("N"));
+}
+
+/// <summary>The window (or, headless, the simulated screen) in pixels.</summary>
+public static class Screen
+{
+    public static int Width => Runtime.World.ScreenWidth;
+
+    public static int Height => Runtime.World.ScreenHeight;
+
+    /// <summary>Dots per inch; the desktop reports a phone-like density so layouts match.</summary>
+    public static float Dpi { get; set; } = 320f;
+}

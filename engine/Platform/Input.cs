@@ -1,0 +1,90 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>Keys the hosts report.</summary>
+public enum Key
+{
+    None,
+    W,
+    A,
+    S,
+    D,
+    Up,
+    Down,
+    Left,
+    Right,
+    Space,
+    Escape,
+    Enter,
+    Back,
+    F1,
+    F2,
+    Q,
+    E,
+    Shift,
+}
+
+/// <summary>Pointer (mouse as touch) and keyboard as seen by this frame. Screen points are pixels, origin bottom-left.</summary>
+public static class Input
+{
+    private static InputState S => Runtime.World.Input;
+
+    public static Vector2 PointerPosition => S.Pointer;
+
+    public static bool PointerHeld => S.Down;
+
+    public static bool PointerPressed => S.Down && !S.WasDown;
+
+    public static bool PointerReleased => !S.Down && S.WasDown;
+
+    /// <summary>Wheel movement this frame, positive away from the user.</summary>
+    public static float Scroll => S.Scroll;
+
+    public static bool GetKey(Key key) => S.Keys[(int)key];
+
+    public static bool GetKeyDown(Key key) => S.Keys[(int)key] && !S.PreviousKeys[(int)key];
+
+    public static bool GetKeyUp(Key key) => !S.Keys[(int)key] && S.PreviousKeys[(int)key];
+
+    public static bool MultiTouchEnabled { get; set; } = true;
+}
+
+/// <summary>Raw input written by a host, made visible to the game at the start of each frame.</summary>
+internal sealed class InputState
+{
+    private static readonly int KeyCount = Enum.GetValues<Key>().Length;
+
+    private Vector2 rawPointer;
+    private bool rawDown;
+    private float rawScroll;
+    private readonly bool[] rawKeys = new bool[KeyCount];
+
+    public Vector2 Pointer;
+    public bool Down;
+    public bool WasDown;
+    public float Scroll;
+    public readonly bool[] Keys = new bool[KeyCount];
+    public readonly bool[] PreviousKeys = new bool[KeyCount];
+
+    public void SetPointer(Vector2 screen, bool down)
+    {
+        rawPointer = screen;
+        rawDown = down;
+    }
+
+    public void AddScroll(float amount) => rawScroll += amount;
+
+    public void SetKey(Key key, bool down) => rawKeys[(int)key] = down;
+
+    public void BeginFrame()
+    {
+        WasDown = Down;
+        Down = rawDown;
+        Pointer = rawPointer;
+        Scroll = rawScroll;
+        rawScroll = 0f;
+        Array.Copy(Keys, PreviousKeys, KeyCount);
+        Array.Copy(rawKeys, Keys, KeyCount);
+    }
+}

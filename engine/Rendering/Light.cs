@@ -1,0 +1,23 @@
+namespace Engine;
+
+/// <summary>A directional light shining along its transform's forward.</summary>
+public sealed class Light : Behaviour
+{
+    [field: SerializeField] public Color Color { get; set; } = Color.White;
+
+    [field: SerializeField] public float Intensity { get; set; } = 1f;
+
+    protected internal override void OnEnable() => RenderWorld.Current.Add(this);
+
+    protected internal override void OnDisable() => RenderWorld.Current.Remove(this);
+}
+
+/// <summary>Scene-wide look: ambient light and the sky colours behind everything.</summary>
+public static class RenderSettings
+{
+    public static Color AmbientColor { get; set; } = new(0.45f, 0.45f, 0.5f);
+
+    public static Color SkyTop { get; set; } = new(0.42f, 0.63f, 0.92f);
+
+    public static Color SkyBottom { get; set; } = new(0.85f, 0.9f, 0.97f);
+}

@@ -1,0 +1,41 @@
+namespace Engine;
+
+/// <summary>The live cameras, renderers and lights that a drawing host walks each frame.</summary>
+public sealed class RenderWorld : EngineSystem
+{
+    private readonly List<Camera> cameras = [];
+    private readonly List<MeshRenderer> renderers = [];
+    private readonly List<Light> lights = [];
+
+    public static RenderWorld Current => Runtime.GetSystem<RenderWorld>();
+
+    public IReadOnlyList<Camera> Cameras => cameras;
+
+    public IReadOnlyList<MeshRenderer> Renderers => renderers;
+
+    public IReadOnlyList<Light> Lights => lights;
+
+    internal void Add(Camera c)
+    {
+        cameras.Add(c);
+        // Drawn in depth order: lower first.
+        cameras.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
+    }
+
+    internal void Remove(Camera c) => cameras.Remove(c);
+
+    internal void Add(MeshRenderer r) => renderers.Add(r);
+
+    internal void Remove(MeshRenderer r) => renderers.Remove(r);
+
+    internal void Add(Light l) => lights.Add(l);
+
+    internal void Remove(Light l) => lights.Remove(l);
+
+    protected internal override void OnShutdown()
+    {
+        cameras.Clear();
+        renderers.Clear();
+        lights.Clear();
+    }
+}

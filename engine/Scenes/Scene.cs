@@ -1,0 +1,44 @@
+namespace Engine;
+
+/// <summary>A set of root objects. Only live scenes activate (awaken and update) their objects.</summary>
+public sealed class Scene
+{
+    private readonly List<GameObject> roots = [];
+
+    internal Scene(string name, bool live)
+    {
+        Name = name;
+        IsLive = live;
+    }
+
+    public string Name { get; }
+
+    /// <summary>Loaded and running; the template holder and a scene being built are not.</summary>
+    public bool IsLive { get; internal set; }
+
+    public IReadOnlyList<GameObject> RootObjects => roots;
+
+    internal void AddRoot(GameObject go)
+    {
+        go.rootScene = this;
+        roots.Add(go);
+    }
+
+    internal void RemoveRoot(GameObject go)
+    {
+        roots.Remove(go);
+        go.rootScene = null;
+    }
+
+    internal int IndexOfRoot(GameObject go) => roots.IndexOf(go);
+
+    internal void MoveRoot(GameObject go, int index)
+    {
+        if (roots.Remove(go))
+        {
+            roots.Insert(Math.Clamp(index, 0, roots.Count), go);
+        }
+    }
+
+    public override string ToString() => Name;
+}
