@@ -66,7 +66,10 @@ public sealed class DesktopHost : IDisposable
             Headless = false,
         });
         Time.TargetFrameRate = 60;
-        AddLayer(new SceneRenderer());
+        foreach (var layer in DiscoverLayers())
+        {
+            AddLayer(layer);
+        }
     }
 
     public int FramesRun { get; private set; }
@@ -150,6 +153,18 @@ public sealed class DesktopHost : IDisposable
         (byte)Math.Clamp(c.B * 255f + 0.5f, 0f, 255f),
         (byte)Math.Clamp(c.A * 255f + 0.5f, 0f, 255f));
 
+    // Every layer of this assembly (scene, UI, overlays, the audio device) installs itself: adding one is adding a class.
+    private static IEnumerable<IDesktopLayer> DiscoverLayers()
+    {
+        foreach (var type in typeof(DesktopHost).Assembly.GetTypes())
+        {
+            if (typeof(IDesktopLayer).IsAssignableFrom(type) && type is { IsClass: true, IsAbstract: false } && type.GetConstructor(Type.EmptyTypes) is not null)
+            {
+                yield return (IDesktopLayer)Activator.CreateInstance(type)!;
+            }
+        }
+    }
+
     private void ApplyFrameRate()
     {
         var fps = Time.TargetFrameRate > 0 ? Time.TargetFrameRate : 0;
@@ -195,7 +210,11 @@ public sealed class DesktopHost : IDisposable
 /// <summary>The size of the frame being drawn.</summary>
 public readonly record struct DesktopFrame(int Width, int Height);
 
-/// <summary>Something the desktop host draws every frame (the scene, the UI, overlays).</summary>
+/// <summary>
+/// Something the desktop host runs every frame, drawn in increasing <see cref="Order"/>: the scene
+/// (0), the UI (100), overlays (200). A class of this assembly with a parameterless constructor is
+/// created by the host after the runtime has booted and disposed when the window closes.
+/// </summary>
 public interface IDesktopLayer : IDisposable
 {
     int Order { get; }
