@@ -41,7 +41,12 @@ public abstract class D_MonoSingleton<T> : Behaviour where T : D_MonoSingleton<T
 
     protected sealed override void OnDestroy()
     {
-        _instance = null;
+        // A replacement made while this one waited for its end-of-frame teardown keeps its slot.
+        if (ReferenceEquals(_instance, this))
+        {
+            _instance = null;
+        }
+
         OnRelease();
     }
 }
