@@ -29,7 +29,8 @@ public static class Program
                 new RuntimeOptions { DataFolder = command.DataFolder, Headless = false },
                 new DesktopOptions { MaxFrames = command.Frames, ScreenshotPath = command.Screenshot });
             GameScenes.Register();
-            host.Run(GameScenes.Start);
+            MapPreview.Register();
+            host.Run(command.Scene ?? GameScenes.Start);
             return 0;
         }
         catch (NoDisplayException e)
@@ -40,16 +41,17 @@ public static class Program
     }
 }
 
-/// <summary>The command line: --frames N, --screenshot FILE, --data DIR.</summary>
-public sealed record CommandLine(int? Frames, string? Screenshot, string? DataFolder, bool ShowHelp)
+/// <summary>The command line: --frames N, --screenshot FILE, --data DIR, --scene NAME.</summary>
+public sealed record CommandLine(int? Frames, string? Screenshot, string? DataFolder, bool ShowHelp, string? Scene = null)
 {
-    public const string Usage = "usage: HideAndCarry [--frames N] [--screenshot FILE.png] [--data DIR]";
+    public const string Usage = "usage: HideAndCarry [--frames N] [--screenshot FILE.png] [--data DIR] [--scene NAME]";
 
     public static bool TryParse(string[] args, out CommandLine command, out string error)
     {
         int? frames = null;
         string? shot = null;
         string? data = null;
+        string? scene = null;
         var help = false;
         command = new CommandLine(null, null, null, false);
         error = string.Empty;
@@ -72,6 +74,9 @@ public sealed record CommandLine(int? Frames, string? Screenshot, string? DataFo
                 case "--data" when i + 1 < args.Length:
                     data = Path.GetFullPath(args[++i]);
                     break;
+                case "--scene" when i + 1 < args.Length:
+                    scene = args[++i];
+                    break;
                 case "-h" or "--help":
                     help = true;
                     break;
@@ -81,7 +86,7 @@ public sealed record CommandLine(int? Frames, string? Screenshot, string? DataFo
             }
         }
 
-        command = new CommandLine(frames, shot, data, help);
+        command = new CommandLine(frames, shot, data, help, scene);
         return true;
     }
 }

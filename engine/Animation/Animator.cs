@@ -32,6 +32,9 @@ public sealed class Animator : Behaviour
     /// <summary>Playback rate of every state.</summary>
     [field: SerializeField] public float Speed { get; set; } = 1f;
 
+    /// <summary>Played when the animator comes alive with no state chosen yet (idles, one-shot effects).</summary>
+    [field: SerializeField] public string? DefaultState { get; set; }
+
     public string? CurrentState { get; private set; }
 
     public AnimationClip? CurrentClip => current;
@@ -84,7 +87,14 @@ public sealed class Animator : Behaviour
         currentTime = (normalizedTime * clip.Length) - 1e-5f;
     }
 
-    protected internal override void OnEnable() => AnimationSystem.Current.Add(this);
+    protected internal override void OnEnable()
+    {
+        AnimationSystem.Current.Add(this);
+        if (CurrentState is null && !string.IsNullOrEmpty(DefaultState))
+        {
+            Play(DefaultState);
+        }
+    }
 
     protected internal override void OnDisable() => Runtime.FindSystem<AnimationSystem>()?.Remove(this);
 

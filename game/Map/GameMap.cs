@@ -1,0 +1,294 @@
+using System.Numerics;
+using Engine;
+using static Engine.PrimitiveShape;
+
+namespace Game;
+
+/// <summary>
+/// The level's map: a house of nine rooms on a 36 x 44 floor (kitchen, entrance, bathroom,
+/// living room, the hall with the collector place, dining room, bedroom, kids' room, study), its
+/// furniture to hide behind, eight item points of four spots each, the players' container and
+/// the two monster sets. The navigation mesh is built from it when it is placed.
+/// </summary>
+internal static class GameMap
+{
+    public const float HalfWidth = 18f;
+    public const float HalfDepth = 22f;
+    public const float WallHeight = 2.2f;
+    public const float WallThickness = 0.4f;
+    public const float DoorWidth = 3.2f;
+    public const float AgentRadius = 0.45f;
+
+    /// <summary>Item kind (the spawner index for level type 1) of each item point, in order.</summary>
+    public static readonly int[] ItemPointKinds = [1, 2, 3, 4, 1, 2, 3, 4];
+
+    private static readonly Color WallColor = ModelKit.Hex("#fbf1e6");
+    private static readonly Color TrimColor = ModelKit.Hex("#9c6644");
+
+    public static void Register() => Resources.Register(ModelNames.MapPath, Build());
+
+    public static GameObject Build()
+    {
+        var root = GameObject.CreateTemplate("GameMap");
+        root.AddComponent<NavMeshSurface>().AgentRadius = AgentRadius;
+        var level = ModelKit.Node(root.Transform, "Level", Vector3.Zero);
+        Floors(level);
+        Walls(level);
+        Rooms(ModelKit.Node(level, "Furniture", Vector3.Zero));
+
+        ModelKit.Node(root.Transform, ModelNames.CtnCollection, new Vector3(0f, 0.2f, 1f));
+        CollectorPlace(root.Transform, new Vector3(0f, 0f, 1f));
+        ItemPoints(ModelKit.Node(root.Transform, ModelNames.CtnItems, Vector3.Zero));
+
+        var players = ModelKit.Node(root.Transform, ModelNames.CtnPlayers, Vector3.Zero);
+        MapActors.Player(players, new Vector3(0f, 0f, -4f));
+        MapActors.Companion(players, "Companion_1", new Vector3(-1.6f, 0f, -5f));
+        MapActors.Companion(players, "Companion_2", new Vector3(1.6f, 0f, -5f));
+        MapActors.Companion(players, "Companion_3", new Vector3(0f, 0f, -6.2f));
+
+        var real = ModelKit.Node(root.Transform, ModelNames.CtnMonsters, Vector3.Zero);
+        var fake = ModelKit.Node(root.Transform, ModelNames.CtnFakeMonsters, Vector3.Zero);
+        (Vector3 At, float Yaw)[] realSpots = [(new(-12f, 0f, -9.5f), 0f), (new(12f, 0f, -16f), 270f), (new(-14f, 0f, 9f), 90f), (new(12f, 0f, 9.5f), 180f), (new(3f, 0f, 12f), 200f)];
+        (Vector3 At, float Yaw)[] fakeSpots = [(new(-9f, 0f, -18.5f), 30f), (new(9f, 0f, -3.5f), 300f), (new(-8.5f, 0f, 4f), 120f), (new(15f, 0f, 13f), 210f), (new(-3f, 0f, 18f), 160f)];
+        for (var i = 0; i < realSpots.Length; i++)
+        {
+            MapActors.Monster(real, "Monster_" + (i + 1), realSpots[i].At, realSpots[i].Yaw, ModelNames.MonsterRealPath);
+            MapActors.Monster(fake, "FakeMonster_" + (i + 1), fakeSpots[i].At, fakeSpots[i].Yaw, ModelNames.MonsterFakePath);
+        }
+
+        // The level logic switches on the set it plays with.
+        real.GameObject.SetActive(false);
+        fake.GameObject.SetActive(false);
+        return root;
+    }
+
+    /// <summary>The look of the level: warm sun, soft ambient, light fog.</summary>
+    public static void ApplyLook()
+    {
+        RenderSettings.AmbientColor = new Color(0.55f, 0.55f, 0.62f);
+        RenderSettings.GroundAmbientColor = new Color(0.32f, 0.28f, 0.27f);
+        RenderSettings.SkyTop = ModelKit.Hex("#5fa8f5");
+        RenderSettings.SkyBottom = ModelKit.Hex("#d7ecff");
+        RenderSettings.FogColor = ModelKit.Hex("#d7ecff");
+        RenderSettings.FogDensity = 0.012f;
+    }
+
+    /// <summary>Adds the sun of the level to the active scene.</summary>
+    public static Light AddSun()
+    {
+        var sun = new GameObject("Sun").AddComponent<Light>();
+        sun.Color = new Color(1f, 0.96f, 0.88f);
+        sun.Intensity = 0.75f;
+        sun.Transform.EulerAngles = new Vector3(55f, 35f, 0f);
+        return sun;
+    }
+
+    private static void Floors(Transform level)
+    {
+        var floor = new GameObject("Floor", level) { Layer = ModelNames.LayerGround };
+        floor.AddComponent<NavFloor>().Size = new Vector2(HalfWidth * 2f, HalfDepth * 2f);
+        var col = floor.AddComponent<BoxCollider>();
+        col.Size = new Vector3((HalfWidth * 2f) + 2f, 0.4f, (HalfDepth * 2f) + 2f);
+        col.Center = new Vector3(0f, -0.2f, 0f);
+        ModelKit.Part(floor.Transform, "Ground", Box, new Vector3(0f, -0.25f, 0f), new Vector3(HalfWidth * 2f + 12f, 0.5f, HalfDepth * 2f + 12f), ModelKit.Hex("#8fcb6b"));
+        string[] colors = ["#dfe7ec", "#e3c9a4", "#bfe3f6", "#d8b4a0", "#f0deb8", "#d9a77a", "#d3c1e5", "#b8e3df", "#c8c9b0"];
+        for (var row = 0; row < 3; row++)
+        {
+            for (var colIdx = 0; colIdx < 3; colIdx++)
+            {
+                var (cx, cz, hx, hz) = Room(colIdx, row);
+                var c = ModelKit.Hex(colors[(row * 3) + colIdx]);
+                ModelKit.Part(floor.Transform, "RoomFloor", Box, new Vector3(cx, 0.005f, cz), new Vector3(hx * 2f, 0.01f, hz * 2f), c);
+                // A few boards or tiles in a second shade, so floors do not read as flat paint.
+                for (var s = 0; s < 4; s++)
+                {
+                    var z = cz - hz + ((s + 0.5f) * hz * 0.5f);
+                    ModelKit.Part(floor.Transform, "Board", Box, new Vector3(cx, 0.012f, z), new Vector3(hx * 2f, 0.005f, 0.08f), Color.Lerp(c, Color.Black, 0.06f));
+                }
+            }
+        }
+    }
+
+    /// <summary>Centre and half extents (inside the walls) of the room at a column and row.</summary>
+    public static (float X, float Z, float HalfX, float HalfZ) Room(int col, int row)
+    {
+        float[] xs = [-HalfWidth, -6f, 6f, HalfWidth];
+        float[] zs = [-HalfDepth, -7f, 7f, HalfDepth];
+        return ((xs[col] + xs[col + 1]) * 0.5f, (zs[row] + zs[row + 1]) * 0.5f, ((xs[col + 1] - xs[col]) * 0.5f) - (WallThickness * 0.5f), ((zs[row + 1] - zs[row]) * 0.5f) - (WallThickness * 0.5f));
+    }
+
+    private static void Walls(Transform level)
+    {
+        var walls = ModelKit.Node(level, "Walls", Vector3.Zero);
+        WallAlongX(walls, -HalfDepth, -HalfWidth, HalfWidth);
+        WallAlongX(walls, HalfDepth, -HalfWidth, HalfWidth);
+        WallAlongZ(walls, -HalfWidth, -HalfDepth, HalfDepth);
+        WallAlongZ(walls, HalfWidth, -HalfDepth, HalfDepth);
+        foreach (var z in new[] { -7f, 7f })
+        {
+            WallAlongX(walls, z, -HalfWidth, HalfWidth, -12f, 0f, 12f);
+        }
+
+        foreach (var x in new[] { -6f, 6f })
+        {
+            WallAlongZ(walls, x, -HalfDepth, HalfDepth, -14.5f, 0f, 14.5f);
+        }
+    }
+
+    private static void WallAlongX(Transform parent, float z, float x0, float x1, params float[] doors)
+    {
+        var start = x0 - (WallThickness * 0.5f);
+        foreach (var d in doors)
+        {
+            Wall(parent, start, z, d - (DoorWidth * 0.5f), z);
+            start = d + (DoorWidth * 0.5f);
+        }
+
+        Wall(parent, start, z, x1 + (WallThickness * 0.5f), z);
+    }
+
+    private static void WallAlongZ(Transform parent, float x, float z0, float z1, params float[] doors)
+    {
+        var start = z0;
+        foreach (var d in doors)
+        {
+            Wall(parent, x, start, x, d - (DoorWidth * 0.5f));
+            start = d + (DoorWidth * 0.5f);
+        }
+
+        Wall(parent, x, start, x, z1);
+    }
+
+    private static void Wall(Transform parent, float x0, float z0, float x1, float z1)
+    {
+        var alongX = MathF.Abs(z1 - z0) < 1e-3f;
+        var length = alongX ? MathF.Abs(x1 - x0) : MathF.Abs(z1 - z0);
+        if (length < 0.05f)
+        {
+            return;
+        }
+
+        var size = alongX ? new Vector3(length, WallHeight, WallThickness) : new Vector3(WallThickness, WallHeight, length);
+        var t = ModelKit.Node(parent, "Wall", new Vector3((x0 + x1) * 0.5f, 0f, (z0 + z1) * 0.5f));
+        t.GameObject.Layer = ModelNames.LayerGround;
+        ModelKit.Solid(t.GameObject, size, new Vector3(0f, WallHeight * 0.5f, 0f));
+        ModelKit.Part(t, "Plaster", Box, new Vector3(0f, WallHeight * 0.5f, 0f), size, WallColor);
+        ModelKit.Part(t, "Top", Box, new Vector3(0f, WallHeight + 0.04f, 0f), new Vector3(size.X + 0.06f, 0.08f, size.Z + 0.06f), TrimColor);
+        ModelKit.Part(t, "Skirting", Box, new Vector3(0f, 0.1f, 0f), new Vector3(size.X + 0.04f, 0.2f, size.Z + 0.04f), ModelKit.Hex("#e0cbb5"));
+    }
+
+    private static void Rooms(Transform f)
+    {
+        // Kitchen (south-west).
+        Furniture.Counter(f, new Vector3(-12.5f, 0f, -21.2f), 0f, 7f);
+        Furniture.Fridge(f, new Vector3(-17.1f, 0f, -21.0f), 0f);
+        Furniture.Counter(f, new Vector3(-17.2f, 0f, -15.5f), 90f, 4f);
+        Furniture.Table(f, new Vector3(-12f, 0f, -13.5f), 0f, 2.4f, 1.3f, ModelKit.Hex("#e9c46a"), chairs: true);
+        Furniture.Plant(f, new Vector3(-7f, 0f, -8f));
+
+        // Entrance (south).
+        Furniture.Rug(f, new Vector3(0f, 0f, -15f), new Vector2(4f, 6f), ModelKit.Hex("#e76f51"));
+        Furniture.Bench(f, new Vector3(-4.8f, 0f, -17f), 90f);
+        Furniture.BoxPile(f, new Vector3(4.6f, 0f, -20.8f), 0f);
+        Furniture.Plant(f, new Vector3(-5f, 0f, -21f), 1.2f);
+        Furniture.Plant(f, new Vector3(5f, 0f, -9f));
+        Furniture.Wardrobe(f, new Vector3(0f, 0f, -21.25f), 0f, ModelKit.Hex("#84a59d"));
+
+        // Bathroom (south-east).
+        Furniture.Bathtub(f, new Vector3(16.5f, 0f, -20.9f), 0f);
+        Furniture.Toilet(f, new Vector3(8f, 0f, -21.1f), 0f);
+        Furniture.Sink(f, new Vector3(11f, 0f, -21.4f), 0f);
+        Furniture.Cabinet(f, new Vector3(17.5f, 0f, -11f), 270f);
+        Furniture.Rug(f, new Vector3(12f, 0f, -15f), new Vector2(3f, 2f), ModelKit.Hex("#90e0ef"));
+
+        // Living room (west).
+        Furniture.Rug(f, new Vector3(-12f, 0f, 0f), new Vector2(5f, 4f), ModelKit.Hex("#b5838d"));
+        Furniture.Sofa(f, new Vector3(-12f, 0f, -5.6f), 0f, ModelKit.Hex("#4361ee"));
+        Furniture.Tv(f, new Vector3(-12f, 0f, 6.4f), 180f);
+        Furniture.Table(f, new Vector3(-12f, 0f, -2.2f), 0f, 1.6f, 0.8f, ModelKit.Hex("#caa472"), chairs: false);
+        Furniture.Bookshelf(f, new Vector3(-17.5f, 0f, 1.5f), 90f);
+        Furniture.Sofa(f, new Vector3(-16.9f, 0f, -4.5f), 90f, ModelKit.Hex("#f77f00"));
+        Furniture.Plant(f, new Vector3(-7f, 0f, 6f));
+        Furniture.Lamp(f, new Vector3(-17.4f, 0f, 6.3f));
+
+        // Hall (centre): the collector place; benches and plants keep its corners.
+        Furniture.Plant(f, new Vector3(-5f, 0f, 6f), 1.1f);
+        Furniture.Plant(f, new Vector3(5f, 0f, 6f), 1.1f);
+        Furniture.Plant(f, new Vector3(-5f, 0f, -6f), 1.1f);
+        Furniture.Plant(f, new Vector3(5f, 0f, -6f), 1.1f);
+        Furniture.Bench(f, new Vector3(-5.3f, 0f, 3f), 90f);
+        Furniture.Bench(f, new Vector3(5.3f, 0f, 3f), 90f);
+
+        // Dining room (east).
+        Furniture.Table(f, new Vector3(12f, 0f, 0f), 90f, 3.2f, 1.4f, ModelKit.Hex("#f4f1de"), chairs: true);
+        Furniture.Cabinet(f, new Vector3(17.5f, 0f, 0f), 270f);
+        Furniture.Plant(f, new Vector3(7f, 0f, 6f));
+        Furniture.Plant(f, new Vector3(17f, 0f, -6f));
+        Furniture.Wardrobe(f, new Vector3(12f, 0f, 6.4f), 180f, ModelKit.Hex("#bc6c25"));
+
+        // Bedroom (north-west).
+        Furniture.Bed(f, new Vector3(-15.5f, 0f, 20.5f), 180f, ModelKit.Hex("#9d4edd"));
+        Furniture.Wardrobe(f, new Vector3(-8.5f, 0f, 21.25f), 180f, ModelKit.Hex("#e5989b"));
+        Furniture.Rug(f, new Vector3(-12f, 0f, 15f), new Vector2(4f, 3f), ModelKit.Hex("#ffafcc"));
+        Furniture.Desk(f, new Vector3(-17.2f, 0f, 11f), 90f);
+        Furniture.Lamp(f, new Vector3(-13.5f, 0f, 21.4f));
+
+        // Kids' room (north).
+        Furniture.Tent(f, new Vector3(3.5f, 0f, 19.5f));
+        Furniture.ToyBox(f, new Vector3(-4.5f, 0f, 21.3f), 0f, ModelKit.Hex("#ff006e"));
+        Furniture.ToyBox(f, new Vector3(-2.9f, 0f, 21.3f), 0f, ModelKit.Hex("#3a86ff"));
+        Furniture.Bed(f, new Vector3(-4.6f, 0f, 16f), 90f, ModelKit.Hex("#ffbe0b"), length: 1.9f, width: 1.1f);
+        Furniture.Blocks(f, new Vector3(1f, 0f, 15.5f));
+        Furniture.Rug(f, new Vector3(0f, 0f, 13f), new Vector2(3.5f, 2.5f), ModelKit.Hex("#8ecae6"));
+
+        // Study (north-east).
+        Furniture.Desk(f, new Vector3(12f, 0f, 21.2f), 180f);
+        Furniture.Bookshelf(f, new Vector3(17.5f, 0f, 17f), 270f);
+        Furniture.Bookshelf(f, new Vector3(17.5f, 0f, 12.5f), 270f);
+        Furniture.BoxPile(f, new Vector3(7.2f, 0f, 20.5f), 90f);
+        Furniture.BoxPile(f, new Vector3(7.2f, 0f, 17.8f), 80f);
+        Furniture.Plant(f, new Vector3(17f, 0f, 8f));
+    }
+
+    private static void CollectorPlace(Transform root, Vector3 at)
+    {
+        var place = ModelKit.Node(root, "CollectorPlace", at);
+        place.GameObject.Layer = ModelNames.LayerGround;
+        var block = place.GameObject.AddComponent<NavObstacle>();
+        block.Size = new Vector2(2.4f, 2.4f);
+        ModelKit.Part(place, "Ring", Cylinder, new Vector3(0f, 0.02f, 0f), new Vector3(5.2f, 0.03f, 5.2f), ModelKit.Hex("#ffd166"));
+        ModelKit.Part(place, "Inner", Cylinder, new Vector3(0f, 0.03f, 0f), new Vector3(4.6f, 0.03f, 4.6f), ModelKit.Hex("#fff3b0"));
+    }
+
+    // Spots in open floor of each room (clear of the furniture above), four per point.
+    private static readonly Vector3[][] Spots =
+    [
+        [new(-15f, 0f, -17.5f), new(-9f, 0f, -17.5f), new(-15f, 0f, -10f), new(-8.5f, 0f, -11f)],
+        [new(-2.5f, 0f, -18f), new(2.5f, 0f, -17.5f), new(2.5f, 0f, -11f), new(-2.5f, 0f, -11f)],
+        [new(9f, 0f, -17f), new(14f, 0f, -17f), new(9f, 0f, -11f), new(14f, 0f, -12f)],
+        [new(-15f, 0f, 3f), new(-9f, 0f, 3.5f), new(-8.5f, 0f, -3f), new(-14.5f, 0f, -0.5f)],
+        [new(9f, 0f, -4f), new(15f, 0f, -4f), new(8.5f, 0f, 3.5f), new(15f, 0f, 3.5f)],
+        [new(-14f, 0f, 12f), new(-10f, 0f, 11f), new(-9f, 0f, 17f), new(-13f, 0f, 16.5f)],
+        [new(-1.5f, 0f, 11f), new(3f, 0f, 12f), new(-1f, 0f, 18.5f), new(4.5f, 0f, 15.5f)],
+        [new(10f, 0f, 11f), new(14.5f, 0f, 10.5f), new(11f, 0f, 16f), new(14.5f, 0f, 18f)],
+    ];
+
+    private static void ItemPoints(Transform items)
+    {
+        for (var p = 0; p < Spots.Length; p++)
+        {
+            var spots = Spots[p];
+            var centre = Vector3.Zero;
+            foreach (var s in spots)
+            {
+                centre += s / spots.Length;
+            }
+
+            var point = ModelKit.Node(items, "ItemPoint_" + (p + 1), centre);
+            for (var s = 0; s < spots.Length; s++)
+            {
+                ModelKit.Node(point, "Spot_" + (s + 1), spots[s] - centre);
+            }
+        }
+    }
+}

@@ -1,0 +1,195 @@
+using System.Numerics;
+using Engine;
+
+namespace Game;
+
+/// <summary>
+/// Desktop preview scenes of the game's 3D content: the whole map from above with every model
+/// placed ("MapPreview"), the map from behind the player with the follow camera, walkable with
+/// WASD ("MapPlay"), and a gallery of every model ("ModelGallery").
+/// </summary>
+public static class MapPreview
+{
+    public const string MapScene = "MapPreview";
+    public const string PlayScene = "MapPlay";
+    public const string GalleryScene = "ModelGallery";
+
+    public static void Register()
+    {
+        SceneManager.Register(MapScene, _ => BuildMap(overview: true));
+        SceneManager.Register(PlayScene, _ => BuildMap(overview: false));
+        SceneManager.Register(GalleryScene, _ => BuildGallery());
+    }
+
+    private static void EnsureModels()
+    {
+        if (Resources.Load<GameObject>(ModelNames.MapPath) is null)
+        {
+            GameModels.RegisterAll();
+        }
+    }
+
+    private static T Load<T>(string path) where T : class => Resources.Load<T>(path) ?? throw new InvalidOperationException($"no asset at {path}");
+
+    private static void BuildMap(bool overview)
+    {
+        EnsureModels();
+        GameMap.ApplyLook();
+        GameMap.AddSun();
+        var director = new GameObject("PreviewDirector").AddComponent<PreviewDirector>();
+        var map = EngineObject.Instantiate(Load<GameObject>(ModelNames.MapPath));
+        var t = map.Transform;
+        var players = t.Find(ModelNames.CtnPlayers)!;
+        var items = t.Find(ModelNames.CtnItems)!;
+        int[] skins = [1, 6, 10, 14];
+        for (var i = 0; i < players.ChildCount; i++)
+        {
+            var actor = players.GetChild(i);
+            EngineObject.Instantiate(Load<GameObject>(Const.Path.GetAvatar(skins[i])), actor.Find(ModelNames.Avatar)!);
+            if (i > 0)
+            {
+                actor.GameObject.AddComponent<PreviewWanderer>().Points = items;
+            }
+        }
+
+        var player = players.GetChild(0);
+        player.Find(ModelNames.BossTip)!.GameObject.SetActive(true);
+        player.GameObject.AddComponent<PreviewWalker>();
+
+        foreach (var set in new[] { ModelNames.CtnMonsters, ModelNames.CtnFakeMonsters })
+        {
+            var ctn = t.Find(set)!;
+            ctn.GameObject.SetActive(true);
+            for (var i = 0; i < ctn.ChildCount; i++)
+            {
+                ctn.GetChild(i).GameObject.AddComponent<PreviewWanderer>().Points = items;
+            }
+        }
+
+        // One item on a spot of every point, and the other level types' items beside them.
+        for (var p = 0; p < items.ChildCount; p++)
+        {
+            var point = items.GetChild(p);
+            Place(Const.Path.GetItem(1, GameMap.ItemPointKinds[p]), point.GetChild(p % point.ChildCount).Position);
+            Place(Const.Path.GetItem(2 + (p % 3), 1), point.GetChild((p + 2) % point.ChildCount).Position);
+        }
+
+        EngineObject.Instantiate(Load<GameObject>(Const.Path.GetCollector(1)), t.Find(ModelNames.CtnCollection)!);
+        var machine = EngineObject.Instantiate(Load<GameObject>(Const.Path.GetCollector(2)));
+        machine.Transform.Position = new Vector3(-7f, 0f, -26f);
+        LightUp(machine, 6);
+        var tower = EngineObject.Instantiate(Load<GameObject>(Const.Path.GetCollector(4)));
+        tower.Transform.Position = new Vector3(7f, 0f, -26f);
+        tower.Transform.Find(ModelNames.Model)!.Find(CollectorModels.BeaconName)!.GameObject.SetActive(true);
+        Place(ModelNames.HideBoxPath, new Vector3(2.8f, 0f, -2.5f), stand: true);
+        director.Effects.Add(Place(Const.Path.GetFx(ModelNames.FxHide), new Vector3(-3f, 0f, -2.5f), stand: true).GetComponent<Animator>()!);
+        director.Effects.Add(Place(Const.Path.GetFx(ModelNames.FxHit), new Vector3(3f, 0f, 3.5f), stand: true).GetComponent<Animator>()!);
+        Place(Const.Path.GetFx(ModelNames.FxWin), new Vector3(-3f, 0f, 3.5f), stand: true);
+
+        var cam = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
+        var camera = cam.AddComponent<Camera>();
+        camera.FarClip = 300f;
+        if (overview)
+        {
+            camera.FieldOfView = 50f;
+            cam.Transform.Position = new Vector3(0f, 62f, -30f);
+            cam.Transform.LookAt(new Vector3(0f, 0f, -2f));
+        }
+        else
+        {
+            camera.FieldOfView = 55f;
+            var target = player.Find(ModelNames.CameraTarget)!;
+            target.LocalEulerAngles = new Vector3(38f, 0f, 0f);
+            var follow = cam.AddComponent<FollowCamera>();
+            follow.Target = target;
+            follow.Distance = 9f;
+            follow.WallMask = Physics.Mask(ModelNames.LayerGround);
+        }
+    }
+
+    private static GameObject Place(string path, Vector3 at, bool stand = false)
+    {
+        var go = EngineObject.Instantiate(Load<GameObject>(path));
+        go.Transform.Position = stand ? at : new Vector3(at.X, 0.4f, at.Z);
+        return go;
+    }
+
+    private static void LightUp(GameObject machine, int count)
+    {
+        var model = machine.Transform.Find(ModelNames.Model)!;
+        for (var row = 1; row <= 3; row++)
+        {
+            var group = model.Find(string.Format(System.Globalization.CultureInfo.InvariantCulture, CollectorModels.LightRowFormat, row))!;
+            for (var i = 0; i < count; i++)
+            {
+                group.Find(CollectorModels.LightName + i)!.GameObject.SetActive(true);
+            }
+        }
+    }
+
+    private static void BuildGallery()
+    {
+        EnsureModels();
+        GameMap.ApplyLook();
+        GameMap.AddSun();
+        var director = new GameObject("PreviewDirector").AddComponent<PreviewDirector>();
+        var floor = new GameObject("Floor");
+        var r = floor.AddComponent<MeshRenderer>();
+        r.Color = ModelKit.Hex("#f0deb8");
+        floor.Transform.Position = new Vector3(0f, -0.25f, 4f);
+        floor.Transform.LocalScale = new Vector3(30f, 0.5f, 30f);
+
+        string[] poses = [ModelNames.AnimIdle, ModelNames.AnimRun, ModelNames.AnimWin, ModelNames.AnimCaught];
+        for (var id = 1; id <= ModelNames.SkinCount; id++)
+        {
+            var row = (id - 1) / 4;
+            var col = (id - 1) % 4;
+            var skin = Place(Const.Path.GetAvatar(id), new Vector3(-3.3f + (col * 2.2f), 0f, 2f + (row * 2.4f)), stand: true);
+            skin.Transform.EulerAngles = new Vector3(0f, 180f, 0f);
+            skin.GetComponent<Animator>()!.Play(poses[row]);
+            ModelKit.Shadow(skin, 0.5f);
+        }
+
+        var real = Place(ModelNames.MonsterRealPath, new Vector3(-6.5f, 0f, 8f), stand: true);
+        real.Transform.EulerAngles = new Vector3(0f, 160f, 0f);
+        real.GetComponent<Animator>()!.Play(ModelNames.AnimAttack);
+        var fake = Place(ModelNames.MonsterFakePath, new Vector3(6.5f, 0f, 8f), stand: true);
+        fake.Transform.EulerAngles = new Vector3(0f, 200f, 0f);
+
+        var x = -4.2f;
+        for (var i = 1; i <= ModelNames.ItemKindsOfType1; i++)
+        {
+            Place(Const.Path.GetItem(1, i), new Vector3(x, 0f, -0.5f));
+            x += 1.2f;
+        }
+
+        for (var type = 2; type <= ModelNames.LevelTypes; type++)
+        {
+            Place(Const.Path.GetItem(type, 1), new Vector3(x, 0f, -0.5f));
+            x += 1.2f;
+        }
+
+        Place(ModelNames.HideBoxPath, new Vector3(-5.5f, 0f, -2.5f), stand: true);
+        var arrow = Place(ModelNames.GuideArrowPath, new Vector3(-3.5f, 0f, -4f), stand: true);
+        arrow.Transform.EulerAngles = new Vector3(0f, 60f, 0f);
+        var sign = Place(ModelNames.WarningSignPath, new Vector3(-3f, 1.2f, -2.2f), stand: true);
+        sign.Transform.EulerAngles = new Vector3(0f, 180f, 0f);
+        director.Effects.Add(Place(Const.Path.GetFx(ModelNames.FxHide), new Vector3(0f, 0f, -3f), stand: true).GetComponent<Animator>()!);
+        director.Effects.Add(Place(Const.Path.GetFx(ModelNames.FxHit), new Vector3(2.5f, 0f, -3f), stand: true).GetComponent<Animator>()!);
+        Place(Const.Path.GetFx(ModelNames.FxWin), new Vector3(5.2f, 0f, -3f), stand: true);
+
+        var stack = Place(Const.Path.GetCollector(1), new Vector3(-6f, 0.2f, 14f), stand: true);
+        _ = stack;
+        var machine = Place(Const.Path.GetCollector(2), new Vector3(0f, 0f, 14.5f), stand: true);
+        machine.Transform.EulerAngles = new Vector3(0f, 180f, 0f);
+        LightUp(machine, 5);
+        var tower = Place(Const.Path.GetCollector(4), new Vector3(6f, 0f, 14f), stand: true);
+        tower.Transform.Find(ModelNames.Model)!.Find(CollectorModels.BeaconName)!.GameObject.SetActive(true);
+
+        var cam = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
+        var camera = cam.AddComponent<Camera>();
+        camera.FieldOfView = 60f;
+        cam.Transform.Position = new Vector3(0f, 11f, -13f);
+        cam.Transform.LookAt(new Vector3(0f, 0f, 5f));
+    }
+}

@@ -1,0 +1,18 @@
+namespace Game;
+
+/// <summary>Builds every model template of the game and registers it with the resource loader.</summary>
+public static class GameModels
+{
+    /// <summary>Registers skins, monsters, items, collectors, props, effects and the map (in that order: the map uses the others).</summary>
+    public static void RegisterAll()
+    {
+        var controller = CharacterAnimations.Create("Character");
+        CharacterModels.Register(controller);
+        MonsterModels.Register(controller);
+        ItemModels.Register();
+        CollectorModels.Register();
+        PropModels.Register();
+        EffectModels.Register();
+        GameMap.Register();
+    }
+}
