@@ -9,12 +9,18 @@ namespace Engine.Desktop;
 /// </summary>
 internal sealed unsafe class MeshBatch : IDisposable
 {
-    public const int Capacity = 65535; // a multiple of 3
+    public const int Capacity = 65535; // 16-bit indices
+    public const int IndexCapacity = Capacity * 3;
 
     private readonly float[] positions = new float[Capacity * 3];
     private readonly float[] normals = new float[Capacity * 3];
     private readonly float[] texcoords = new float[Capacity * 2];
     private readonly byte[] colors = new byte[Capacity * 4];
+    private readonly ushort[] indices = new ushort[IndexCapacity];
+    private int indexCount;
+    // Raylib keeps a mesh's index buffer in vertex-buffer slot 6.
+    private const int IndexBuffer = 6;
+
     private readonly List<Mesh> chunks = [];
     private int count;
     private int chunkIndex;
@@ -26,43 +32,46 @@ internal sealed unsafe class MeshBatch : IDisposable
     public void Begin()
     {
         count = 0;
+        indexCount = 0;
         chunkIndex = 0;
         DrawCalls = 0;
         Vertices = 0;
     }
 
-    /// <summary>Appends prepared vertex data (positions, normals, colours, emission in texcoords).</summary>
+    /// <summary>Appends prepared vertex data (positions, normals, colours, emission in texcoords) and its triangles.</summary>
     public void Append(RenderCache c, Material material)
     {
-        var done = 0;
-        while (done < c.Count)
-        {
-            if (count == Capacity)
-            {
-                Flush(material);
-            }
-
-            var n = Math.Min(c.Count - done, Capacity - count);
-            Array.Copy(c.Positions, done * 3, positions, count * 3, n * 3);
-            Array.Copy(c.Normals, done * 3, normals, count * 3, n * 3);
-            Array.Copy(c.Texcoords, done * 2, texcoords, count * 2, n * 2);
-            Array.Copy(c.Colors, done * 4, colors, count * 4, n * 4);
-            count += n;
-            done += n;
-        }
+        var at = Reserve(c.Count, c.Indices.Length, material);
+        Array.Copy(c.Positions, 0, positions, at * 3, c.Count * 3);
+        Array.Copy(c.Normals, 0, normals, at * 3, c.Count * 3);
+        Array.Copy(c.Texcoords, 0, texcoords, at * 2, c.Count * 2);
+        Array.Copy(c.Colors, 0, colors, at * 4, c.Count * 4);
+        AddIndices(c.Indices, at);
     }
 
-    /// <summary>Room for n more vertices, written directly (shadows); answers the first index.</summary>
-    public int Reserve(int n, Material material)
+    /// <summary>Room for n more vertices in this chunk, written directly (shadows); answers the first index.</summary>
+    public int Reserve(int vertices, int triangleIndices, Material material)
     {
-        if (count + n > Capacity)
+        if (count + vertices > Capacity || indexCount + triangleIndices > IndexCapacity)
         {
             Flush(material);
         }
 
         var at = count;
-        count += n;
+        count += vertices;
         return at;
+    }
+
+    /// <summary>Triangles over vertices reserved at a base index.</summary>
+    public void AddIndices(ushort[] local, int baseVertex)
+    {
+        var b = (ushort)baseVertex;
+        for (var i = 0; i < local.Length; i++)
+        {
+            indices[indexCount + i] = (ushort)(local[i] + b);
+        }
+
+        indexCount += local.Length;
     }
 
     public void Put(int i, Vector3 p, Vector3 n, Raylib_cs.Color col, float emission)
@@ -98,28 +107,32 @@ internal sealed unsafe class MeshBatch : IDisposable
         fixed (float* n = normals)
         fixed (float* t = texcoords)
         fixed (byte* c = colors)
+        fixed (ushort* ix = indices)
         {
             Raylib.UpdateMeshBuffer(mesh, 0, p, count * 3 * sizeof(float), 0);
             Raylib.UpdateMeshBuffer(mesh, 1, t, count * 2 * sizeof(float), 0);
             Raylib.UpdateMeshBuffer(mesh, 2, n, count * 3 * sizeof(float), 0);
             Raylib.UpdateMeshBuffer(mesh, 3, c, count * 4, 0);
+            Raylib.UpdateMeshBuffer(mesh, IndexBuffer, ix, indexCount * sizeof(ushort), 0);
         }
 
         mesh.VertexCount = count;
-        mesh.TriangleCount = count / 3;
+        mesh.TriangleCount = indexCount / 3;
         Raylib.DrawMesh(mesh, material, Matrix4x4.Identity);
         DrawCalls++;
         Vertices += count;
         count = 0;
+        indexCount = 0;
     }
 
     private static Mesh CreateChunk()
     {
-        var mesh = new Mesh(Capacity, Capacity / 3);
+        var mesh = new Mesh(Capacity, IndexCapacity / 3);
         mesh.Vertices = (float*)Raylib.MemAlloc((uint)(Capacity * 3 * sizeof(float)));
         mesh.Normals = (float*)Raylib.MemAlloc((uint)(Capacity * 3 * sizeof(float)));
         mesh.TexCoords = (float*)Raylib.MemAlloc((uint)(Capacity * 2 * sizeof(float)));
         mesh.Colors = (byte*)Raylib.MemAlloc((uint)(Capacity * 4));
+        mesh.Indices = (ushort*)Raylib.MemAlloc((uint)(IndexCapacity * sizeof(ushort)));
         Raylib.UploadMesh(ref mesh, true);
         return mesh;
     }

@@ -3,9 +3,9 @@ using System.Numerics;
 namespace Engine.Desktop;
 
 /// <summary>
-/// Triangle lists (no indices) of the built-in shapes, low in polygons for the casual look and for
-/// software renderers. Triangles are wound so that, after the renderer's mirror on X, they face
-/// outward for OpenGL's back-face culling.
+/// Indexed triangles of the built-in shapes, low in polygons for the casual look and for software
+/// renderers; corners shared by neighbouring triangles are stored once. Triangles are wound so
+/// that, after the renderer's mirror on X, they face outward for OpenGL's back-face culling.
 /// </summary>
 internal sealed class PrimitiveGeometry
 {
@@ -17,6 +17,8 @@ internal sealed class PrimitiveGeometry
     public Vector3[] Positions { get; private set; } = [];
 
     public Vector3[] Normals { get; private set; } = [];
+
+    public ushort[] Indices { get; private set; } = [];
 
     /// <summary>Radius of a sphere round the shape's origin that holds it (before scale).</summary>
     public float BoundingRadius { get; private set; }
@@ -244,8 +246,27 @@ internal sealed class PrimitiveGeometry
 
     private PrimitiveGeometry Done()
     {
-        Positions = [.. positions];
-        Normals = [.. normals];
+        var unique = new Dictionary<(Vector3, Vector3), ushort>();
+        var ps = new List<Vector3>();
+        var ns = new List<Vector3>();
+        var indices = new ushort[positions.Count];
+        for (var i = 0; i < positions.Count; i++)
+        {
+            var key = (positions[i], normals[i]);
+            if (!unique.TryGetValue(key, out var at))
+            {
+                at = (ushort)ps.Count;
+                unique[key] = at;
+                ps.Add(positions[i]);
+                ns.Add(normals[i]);
+            }
+
+            indices[i] = at;
+        }
+
+        Positions = [.. ps];
+        Normals = [.. ns];
+        Indices = indices;
         var r = 0f;
         foreach (var p in Positions)
         {

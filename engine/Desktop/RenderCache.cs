@@ -13,6 +13,7 @@ internal sealed class RenderCache
     public float Emission;
     public PrimitiveShape Shape;
     public int Count;
+    public ushort[] Indices = [];
     public float[] Positions = [];
     public float[] Normals = [];
     public float[] Texcoords = [];
@@ -57,6 +58,7 @@ internal sealed class RenderCache
         }
 
         Count = n;
+        Indices = g.Indices;
         Centre = model.Translation;
         var sx = new Vector3(model.M11, model.M12, model.M13).Length();
         var sy = new Vector3(model.M21, model.M22, model.M23).Length();

@@ -225,12 +225,14 @@ internal sealed unsafe class SceneRenderer : IDesktopLayer
             var fade = Mathf.Clamp01(1f - ((p.Y - s.GroundHeight) * 0.4f));
             var inner = new Raylib_cs.Color(0, 0, 0, (int)(Mathf.Clamp01(s.Opacity * fade) * 255f));
             var rim = new Raylib_cs.Color(0, 0, 0, 0);
-            var at = batch.Reserve(discVerts.Length, material);
+            var at = batch.Reserve(discVerts.Length, disc.Indices.Length, material);
             for (var i = 0; i < discVerts.Length; i++)
             {
                 var v = centre + (discVerts[i] * s.Radius);
-                batch.Put(at + i, Mirror(v), Vector3.UnitY, i % 3 == 0 ? inner : rim, 1f);
+                batch.Put(at + i, Mirror(v), Vector3.UnitY, discVerts[i] == Vector3.Zero ? inner : rim, 1f);
             }
+
+            batch.AddIndices(disc.Indices, at);
         }
     }
 

@@ -65,12 +65,12 @@ internal static class GameMap
     /// <summary>The look of the level: warm sun, soft ambient, light fog.</summary>
     public static void ApplyLook()
     {
-        RenderSettings.AmbientColor = new Color(0.55f, 0.55f, 0.62f);
+        RenderSettings.AmbientColor = new Color(0.5f, 0.5f, 0.58f);
         RenderSettings.GroundAmbientColor = new Color(0.32f, 0.28f, 0.27f);
         RenderSettings.SkyTop = ModelKit.Hex("#5fa8f5");
         RenderSettings.SkyBottom = ModelKit.Hex("#d7ecff");
         RenderSettings.FogColor = ModelKit.Hex("#d7ecff");
-        RenderSettings.FogDensity = 0.012f;
+        RenderSettings.FogDensity = 0.006f;
     }
 
     /// <summary>Adds the sun of the level to the active scene.</summary>
@@ -78,7 +78,7 @@ internal static class GameMap
     {
         var sun = new GameObject("Sun").AddComponent<Light>();
         sun.Color = new Color(1f, 0.96f, 0.88f);
-        sun.Intensity = 0.75f;
+        sun.Intensity = 0.8f;
         sun.Transform.EulerAngles = new Vector3(55f, 35f, 0f);
         return sun;
     }
