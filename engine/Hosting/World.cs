@@ -57,6 +57,12 @@ internal sealed class World
             return (T)s;
         }
 
+        return CreateSystem<T>();
+    }
+
+    // Apart from GetSystem: the lambda's captured local would otherwise be allocated on every look-up.
+    private T CreateSystem<T>() where T : EngineSystem, new()
+    {
         var created = new T();
         systemsByType[typeof(T)] = created;
         var at = systems.FindIndex(x => x.Order > created.Order);

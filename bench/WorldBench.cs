@@ -1,0 +1,128 @@
+using System.Diagnostics;
+using System.Numerics;
+using Engine;
+using Game;
+
+namespace Bench;
+
+/// <summary>
+/// The 3D world's costs: building the navigation mesh of the game map, path queries on it, and
+/// one physics frame with 100 moving bodies among 1 000 static colliders.
+/// </summary>
+public static class WorldBench
+{
+    public static void Run()
+    {
+        Console.WriteLine("3D world");
+        NavMeshBuild();
+        PhysicsFrame();
+    }
+
+    private static HeadlessHost Host()
+    {
+        var host = new HeadlessHost(new RuntimeOptions { DataFolder = Path.Combine(Path.GetTempPath(), "hac-bench"), RandomSeed = 7 });
+        Log.WriteToConsole = false;
+        return host;
+    }
+
+    private static void NavMeshBuild()
+    {
+        using var host = Host();
+        GameModels.RegisterAll();
+        var map = EngineObject.Instantiate(Resources.Load<GameObject>(GameModels.MapPath)!);
+        var surface = map.GetComponent<NavMeshSurface>()!;
+        const int Builds = 20;
+        surface.Build(); // warm up
+        var watch = Stopwatch.StartNew();
+        for (var i = 0; i < Builds; i++)
+        {
+            surface.Build();
+        }
+
+        watch.Stop();
+        var mesh = surface.Mesh!;
+        Console.WriteLine($"  navigation mesh of the game map: {watch.Elapsed.TotalMilliseconds / Builds:F2} ms to build ({mesh.TriangleCount} triangles, {mesh.Area:F0} m2 walkable)");
+
+        // Path queries between random walkable points, as roaming actors ask for them.
+        var rng = new Random(3);
+        var points = new List<Vector3>();
+        while (points.Count < 400)
+        {
+            var p = new Vector3((rng.NextSingle() * 36f) - 18f, 0f, (rng.NextSingle() * 44f) - 22f);
+            if (mesh.IsOnMesh(p))
+            {
+                points.Add(p);
+            }
+        }
+
+        var corners = new List<Vector3>(64);
+        for (var i = 0; i < 200; i++)
+        {
+            mesh.CalculatePath(points[i % points.Count], points[(i * 7 + 3) % points.Count], corners);
+        }
+
+        const int Queries = 1_000;
+        var totalCorners = 0;
+        var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+        watch.Restart();
+        for (var i = 0; i < Queries; i++)
+        {
+            mesh.CalculatePath(points[(i * 13) % points.Count], points[((i * 31) + 17) % points.Count], corners);
+            totalCorners += corners.Count;
+        }
+
+        watch.Stop();
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
+        Console.WriteLine($"  1000 path queries: {watch.Elapsed.TotalMilliseconds:F2} ms ({watch.Elapsed.TotalMilliseconds * 1000 / Queries:F1} us each, {totalCorners / (double)Queries:F1} corners on average, {bytes} bytes allocated)");
+    }
+
+    private sealed class Roamer : Behaviour
+    {
+        public float Phase;
+        private CharacterMover? mover;
+
+        protected override void Start() => mover = GetComponent<CharacterMover>();
+
+        protected override void Update()
+        {
+            var t = (Time.GameTime * 0.7f) + Phase;
+            mover?.Move(new Vector3(MathF.Cos(t), -0.2f, MathF.Sin(t)) * (5f * Time.DeltaTime));
+        }
+    }
+
+    private static void PhysicsFrame()
+    {
+        using var host = Host();
+        var floor = new GameObject("floor");
+        floor.AddComponent<BoxCollider>().Size = new Vector3(120f, 1f, 120f);
+        floor.Transform.Position = new Vector3(0f, -0.5f, 0f);
+        for (var i = 0; i < 999; i++)
+        {
+            var post = new GameObject("post");
+            post.Transform.Position = new Vector3(((i % 37) * 3f) - 54f, 0.5f, ((i / 37) * 3f) - 40f);
+            var box = post.AddComponent<BoxCollider>();
+            box.Size = new Vector3(0.8f, 1f, 0.8f);
+            box.IsTrigger = i % 10 == 0; // some item-like triggers among the solids
+        }
+
+        for (var i = 0; i < 100; i++)
+        {
+            var body = new GameObject("body");
+            body.Transform.Position = new Vector3(((i % 10) * 9f) - 45f, 0f, ((i / 10) * 7.5f) - 38f);
+            body.AddComponent<CharacterMover>();
+            var touch = body.AddComponent<CapsuleCollider>();
+            touch.IsTrigger = true;
+            touch.Center = new Vector3(0f, 0.9f, 0f);
+            body.AddComponent<Roamer>().Phase = i;
+        }
+
+        host.RunFrames(1200); // warm up: JIT, and the grid's and contact table's capacity settle
+        const int Frames = 600;
+        var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+        var watch = Stopwatch.StartNew();
+        host.RunFrames(Frames);
+        watch.Stop();
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
+        Console.WriteLine($"  physics frame, 100 moving bodies among {PhysicsWorld.Current.ColliderCount - 200} static colliders: {watch.Elapsed.TotalMilliseconds / Frames:F3} ms ({(double)bytes / Frames:F1} bytes allocated/frame)");
+    }
+}
