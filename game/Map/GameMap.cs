@@ -34,6 +34,7 @@ internal static class GameMap
         var level = ModelKit.Node(root.Transform, "Level", Vector3.Zero);
         Floors(level);
         Walls(level);
+        Garden(level);
         Rooms(ModelKit.Node(level, "Furniture", Vector3.Zero));
 
         ModelKit.Node(root.Transform, ModelNames.CtnCollection, new Vector3(0f, 0.2f, 1f));
@@ -91,7 +92,7 @@ internal static class GameMap
         col.Size = new Vector3((HalfWidth * 2f) + 2f, 0.4f, (HalfDepth * 2f) + 2f);
         col.Center = new Vector3(0f, -0.2f, 0f);
         ModelKit.Part(floor.Transform, "Ground", Box, new Vector3(0f, -0.25f, 0f), new Vector3(HalfWidth * 2f + 12f, 0.5f, HalfDepth * 2f + 12f), ModelKit.Hex("#8fcb6b"));
-        string[] colors = ["#dfe7ec", "#e3c9a4", "#bfe3f6", "#d8b4a0", "#f0deb8", "#d9a77a", "#d3c1e5", "#b8e3df", "#c8c9b0"];
+        string[] colors = ["#cfd8dc", "#e3bf8f", "#a9d6f5", "#d19f8a", "#f0d9a8", "#d99a64", "#c8a9e3", "#9fd8d2", "#b9bd98"];
         for (var row = 0; row < 3; row++)
         {
             for (var colIdx = 0; colIdx < 3; colIdx++)
@@ -99,6 +100,13 @@ internal static class GameMap
                 var (cx, cz, hx, hz) = Room(colIdx, row);
                 var c = ModelKit.Hex(colors[(row * 3) + colIdx]);
                 ModelKit.Part(floor.Transform, "RoomFloor", Box, new Vector3(cx, 0.005f, cz), new Vector3(hx * 2f, 0.01f, hz * 2f), c);
+                if (row == 0 && colIdx != 1)
+                {
+                    // Kitchen and bathroom: checkered tiles.
+                    Tiles(floor.Transform, cx, cz, hx, hz, Color.Lerp(c, Color.White, 0.55f));
+                    continue;
+                }
+
                 // A few boards or tiles in a second shade, so floors do not read as flat paint.
                 for (var s = 0; s < 4; s++)
                 {
@@ -107,6 +115,38 @@ internal static class GameMap
                 }
             }
         }
+    }
+
+    private static void Tiles(Transform parent, float cx, float cz, float hx, float hz, Color light)
+    {
+        const float Tile = 1.5f;
+        var nx = (int)(hx * 2f / Tile);
+        var nz = (int)(hz * 2f / Tile);
+        for (var x = 0; x < nx; x++)
+        {
+            for (var z = 0; z < nz; z++)
+            {
+                if ((x + z) % 2 == 0)
+                {
+                    ModelKit.Part(parent, "Tile", Box, new Vector3(cx - hx + ((x + 0.5f) * Tile), 0.012f, cz - hz + ((z + 0.5f) * Tile)), new Vector3(Tile, 0.005f, Tile), light);
+                }
+            }
+        }
+    }
+
+    private static void Garden(Transform level)
+    {
+        var garden = ModelKit.Node(level, "Garden", Vector3.Zero);
+        (float X, float Z, float S)[] trees = [(-21f, -18f, 1.2f), (-21.5f, -6f, 0.9f), (-21f, 8f, 1.3f), (-21.5f, 19f, 1f), (21f, -20f, 1f), (21.5f, -4f, 1.3f), (21f, 10f, 0.9f), (21.5f, 20f, 1.2f), (-12f, 25.5f, 1.1f), (0f, 26f, 0.9f), (13f, 25.5f, 1.2f)];
+        foreach (var (x, z, sz) in trees)
+        {
+            var t = ModelKit.Node(garden, "Tree", new Vector3(x, 0f, z));
+            ModelKit.Part(t, "Trunk", Cylinder, new Vector3(0f, 0.8f * sz, 0f), new Vector3(0.35f, 1.6f, 0.35f) * sz, ModelKit.Hex("#8d5b3e"));
+            ModelKit.Part(t, "Crown", Sphere, new Vector3(0f, 2.2f * sz, 0f), new Vector3(2.2f, 2f, 2.2f) * sz, ModelKit.Hex("#40916c"));
+            ModelKit.Part(t, "Crown2", Sphere, new Vector3(0.4f * sz, 2.9f * sz, 0.2f * sz), new Vector3(1.3f) * sz, ModelKit.Hex("#52b788"));
+        }
+
+        ModelKit.Part(garden, "Path", Box, new Vector3(0f, 0.01f, -25f), new Vector3(3.2f, 0.02f, 6f), ModelKit.Hex("#d6ccc2"));
     }
 
     /// <summary>Centre and half extents (inside the walls) of the room at a column and row.</summary>
