@@ -35,6 +35,9 @@ public sealed class Animator : Behaviour
     /// <summary>Played when the animator comes alive with no state chosen yet (idles, one-shot effects).</summary>
     [field: SerializeField] public string? DefaultState { get; set; }
 
+    /// <summary>Another object whose receivers also hear this animator's events (the actor that owns a skin model).</summary>
+    [field: SerializeField] public GameObject? EventTarget { get; set; }
+
     public string? CurrentState { get; private set; }
 
     public AnimationClip? CurrentClip => current;
@@ -176,6 +179,11 @@ public sealed class Animator : Behaviour
                 {
                     receivers.Clear();
                     GameObject.GetComponents(receivers);
+                    if (EventTarget is { } target && target != GameObject)
+                    {
+                        target.GetComponents(receivers);
+                    }
+
                     fired = true;
                 }
 

@@ -56,6 +56,19 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
+    public void Events_also_reach_the_event_target_but_not_disabled_receivers()
+    {
+        var owner = new GameObject("owner");
+        var ownerSteps = owner.AddComponent<Steps>();
+        animator.EventTarget = owner;
+        steps.Enabled = false;
+        animator.Play("run");
+        world.Host.RunSeconds(0.49f);
+        Assert.Equal(2, ownerSteps.Heard.Count);
+        Assert.Empty(steps.Heard);
+    }
+
+    [Fact]
     public void Playing_the_current_state_again_does_not_restart_it()
     {
         animator.Play("run");

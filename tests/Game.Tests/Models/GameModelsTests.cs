@@ -98,17 +98,28 @@ public sealed class GameModelsTests : IDisposable
         Assert.False(beacon.GameObject.ActiveSelf);
     }
 
+    public static TheoryData<string> PropPaths =>
+    [
+        ModelNames.HideBoxPath,
+        ModelNames.GuideArrowPath,
+        ModelNames.WarningSignPath,
+        ModelNames.MonsterRealPath,
+        ModelNames.MonsterFakePath,
+        Const.Path.GetFx(ModelNames.FxHide),
+        Const.Path.GetFx(ModelNames.FxHit),
+        Const.Path.GetFx(ModelNames.FxWin),
+    ];
+
     [Theory]
-    [InlineData(ModelNames.HideBoxPath)]
-    [InlineData(ModelNames.GuideArrowPath)]
-    [InlineData(ModelNames.WarningSignPath)]
-    [InlineData(ModelNames.MonsterRealPath)]
-    [InlineData(ModelNames.MonsterFakePath)]
-    [InlineData("Prefabs/Fx/" + ModelNames.FxHide)]
-    [InlineData("Prefabs/Fx/" + ModelNames.FxHit)]
-    public void Props_monsters_and_effects_are_registered(string path)
-    {
-        Assert.Equal(path.StartsWith("Prefabs/Fx/", StringComparison.Ordinal) ? Const.Path.GetFx(path["Prefabs/Fx/".Length..]) : path, path);
+    [MemberData(nameof(PropPaths))]
+    public void Props_monsters_and_effects_are_registered(string path) =>
         Assert.NotEmpty(Template(path).GetComponentsInChildren<MeshRenderer>(includeInactive: true));
+
+    [Fact]
+    public void Effects_play_their_clip_as_soon_as_they_are_spawned()
+    {
+        var fx = EngineObject.Instantiate(Template(Const.Path.GetFx(ModelNames.FxHit)));
+        world.Frames(1);
+        Assert.Equal(EffectModels.PlayState, fx.GetComponent<Animator>()!.CurrentState);
     }
 }
