@@ -79,8 +79,6 @@ internal sealed class PathSearch
         entry[startTri] = start;
         openStamp[startTri] = stamp;
         open.Push(startTri, Vector2.Distance(start, goal));
-        var best = startTri;
-        var bestH = float.MaxValue;
         while (open.Count > 0)
         {
             var t = open.Pop();
@@ -93,13 +91,6 @@ internal sealed class PathSearch
             if (t == goalTri)
             {
                 return t;
-            }
-
-            var h = Vector2.Distance(mesh.ClosestOnTriangle(t, goal), goal);
-            if (h < bestH)
-            {
-                bestH = h;
-                best = t;
             }
 
             for (var e = 0; e < 3; e++)
@@ -125,6 +116,24 @@ internal sealed class PathSearch
                 parent[n] = t;
                 entry[n] = cross;
                 open.Push(n, cost + Vector2.Distance(cross, goal));
+            }
+        }
+
+        // Out of reach: end at the reached triangle nearest to the goal (looked for only now, it costs).
+        var best = startTri;
+        var bestD = float.MaxValue;
+        for (var t = 0; t < closedStamp.Length; t++)
+        {
+            if (closedStamp[t] != stamp)
+            {
+                continue;
+            }
+
+            var d = Vector2.DistanceSquared(mesh.ClosestOnTriangle(t, goal), goal);
+            if (d < bestD)
+            {
+                bestD = d;
+                best = t;
             }
         }
 
