@@ -110,9 +110,11 @@ internal sealed unsafe class SceneRenderer : IDesktopLayer
         SetLight(world);
         var calls = 0;
         var verts = 0;
-        foreach (var cam in world.Cameras)
+        // Index loops: a foreach over the read-only lists would box an enumerator every frame.
+        var cams = world.Cameras;
+        for (var i = 0; i < cams.Count; i++)
         {
-            DrawCamera(cam, world, frame);
+            DrawCamera(cams[i], world, frame);
             calls += batch.DrawCalls;
             verts += batch.Vertices;
         }
@@ -124,11 +126,11 @@ internal sealed unsafe class SceneRenderer : IDesktopLayer
     {
         var dir = Vector3.Normalize(new Vector3(0.3f, -1f, 0.5f));
         var color = Color.White;
-        foreach (var l in world.Lights)
+        if (world.Lights.Count > 0)
         {
+            var l = world.Lights[0];
             dir = l.Transform.Forward;
             color = l.Color * l.Intensity;
-            break;
         }
 
         SetVec3(lightDirLoc, Vector3.Normalize(new Vector3(-dir.X, dir.Y, dir.Z)));
@@ -199,9 +201,9 @@ internal sealed unsafe class SceneRenderer : IDesktopLayer
         // See-through pass: shadows first (they lie on the floor), then glassy and effect shapes.
         Rlgl.DisableDepthMask();
         AppendShadows(world, view);
-        foreach (var c in transparent)
+        for (var i = 0; i < transparent.Count; i++)
         {
-            batch.Append(c, material);
+            batch.Append(transparent[i], material);
         }
 
         batch.Flush(material);
@@ -212,8 +214,10 @@ internal sealed unsafe class SceneRenderer : IDesktopLayer
     private void AppendShadows(RenderWorld world, in ViewVolume view)
     {
         var discVerts = disc.Positions;
-        foreach (var s in world.Shadows)
+        var shadows = world.Shadows;
+        for (var k = 0; k < shadows.Count; k++)
         {
+            var s = shadows[k];
             var p = s.Transform.Position;
             var centre = new Vector3(p.X, s.GroundHeight, p.Z);
             if (!view.Sees(centre, s.Radius))

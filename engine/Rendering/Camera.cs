@@ -25,11 +25,11 @@ public sealed class Camera : Behaviour
         get
         {
             var cams = RenderWorld.Current.Cameras;
-            foreach (var c in cams)
+            for (var i = 0; i < cams.Count; i++)
             {
-                if (c.CompareTag(MainCameraTag))
+                if (cams[i].CompareTag(MainCameraTag))
                 {
-                    return c;
+                    return cams[i];
                 }
             }
 
