@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 
@@ -13,8 +14,9 @@ public sealed class RaylibAudio : IDesktopLayer
 
     public RaylibAudio()
     {
-        // Raylib prints several lines of its own when no device exists; our one line says it all.
+        // Raylib and ALSA print many lines of their own when no device exists; our one line says it all.
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
+        var alsaQuiet = SetAlsaErrorsQuiet(true);
         try
         {
             Raylib.InitAudioDevice();
@@ -22,6 +24,11 @@ public sealed class RaylibAudio : IDesktopLayer
         }
         finally
         {
+            if (alsaQuiet)
+            {
+                SetAlsaErrorsQuiet(false);
+            }
+
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         }
 
@@ -36,6 +43,24 @@ public sealed class RaylibAudio : IDesktopLayer
     }
 
     public int Order => -100;
+
+    // ALSA reports a missing card straight to stderr; its error handler is the only switch for that.
+    private static unsafe bool SetAlsaErrorsQuiet(bool quiet)
+    {
+        if (!OperatingSystem.IsLinux()
+            || !NativeLibrary.TryLoad("libasound.so.2", out var lib)
+            || !NativeLibrary.TryGetExport(lib, "snd_lib_error_set_handler", out var setHandler))
+        {
+            return false;
+        }
+
+        var set = (delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<nint, int, nint, int, nint, void>, int>)setHandler;
+        set(quiet ? &IgnoreAlsaError : null);
+        return true;
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void IgnoreAlsaError(nint file, int line, nint function, int error, nint format) { }
 
     public void Draw(DesktopFrame frame) { }
 
