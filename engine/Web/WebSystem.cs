@@ -32,10 +32,12 @@ public sealed class WebSystem : EngineSystem
     public int ActiveTransfers => Volatile.Read(ref transfers);
 
     /// <summary>
-    /// Blocks until no transfer is running (their results are handed over in the next frame).
-    /// For headless hosts and tests that step a deterministic clock; false if the time ran out.
+    /// Blocks until at most <paramref name="stillRunning"/> transfers are running (results are
+    /// handed over in the next frame). For headless hosts and tests that step a deterministic
+    /// clock; false if the time ran out.
     /// </summary>
-    public bool WaitForTransfers(TimeSpan timeout) => SpinWait.SpinUntil(() => ActiveTransfers == 0, timeout);
+    public bool WaitForTransfers(TimeSpan timeout, int stillRunning = 0) =>
+        SpinWait.SpinUntil(() => ActiveTransfers <= stillRunning, timeout);
 
     protected internal override void OnInput()
     {

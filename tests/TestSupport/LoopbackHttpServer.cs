@@ -31,6 +31,7 @@ public sealed class LoopbackHttpServer : IDisposable
     private readonly TcpListener listener = new(IPAddress.Loopback, 0);
     private readonly ConcurrentDictionary<string, Func<LoopbackRequest, Task<LoopbackResponse>>> routes = new(StringComparer.Ordinal);
     private readonly CancellationTokenSource stop = new();
+    private readonly ConcurrentBag<TaskCompletionSource> gates = [];
     private readonly Task acceptLoop;
 
     public LoopbackHttpServer()
@@ -55,6 +56,7 @@ public sealed class LoopbackHttpServer : IDisposable
     public TaskCompletionSource Hold(string path, LoopbackResponse answer)
     {
         var gate = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        gates.Add(gate);
         Route(path, async _ =>
         {
             await gate.Task.WaitAsync(Bound).ConfigureAwait(false);
@@ -66,6 +68,11 @@ public sealed class LoopbackHttpServer : IDisposable
     public void Dispose()
     {
         stop.Cancel();
+        foreach (var gate in gates)
+        {
+            gate.TrySetCanceled();
+        }
+
         listener.Stop();
         try
         {
