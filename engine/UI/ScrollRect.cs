@@ -86,7 +86,8 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
         }
 
         velocity = Vector2.Zero;
-        RectTransformUtility.ScreenPointToLocalPointInRectangle(ViewRect, eventData.Position, null, out pointerStartLocal);
+        // From the press point, so the content stays under the finger across the drag threshold.
+        RectTransformUtility.ScreenPointToLocalPointInRectangle(ViewRect, eventData.PressPosition, null, out pointerStartLocal);
         contentStart = Content.AnchoredPosition;
         dragging = true;
     }
