@@ -128,7 +128,7 @@ public sealed class LanguageTests : IDisposable
     [Fact]
     public void The_shipped_font_has_a_glyph_for_every_character_of_the_language_table()
     {
-        var font = Path.Combine(Application.ContentPath, "Fonts", "NotoSansCJKsc-Subset.otf");
+        var font = Path.Combine(Application.ContentPath, "Fonts", "NotoSansCJK.otf");
         var mapped = FontCmap.Read(File.ReadAllBytes(font));
         Assert.True(File.Exists(Path.Combine(Application.ContentPath, "Fonts", "OFL.txt")));
 
