@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Text.RegularExpressions;
 using Engine;
 using Framework;
 using Game.Tests.Support;
@@ -87,6 +88,38 @@ public sealed class LanguageTests : IDisposable
         foreach (var level in TableLevel.Instance!.GetAll())
         {
             yield return level.Title;
+        }
+
+        // Keys written as literals in the game's code: GetText("...") and Key = "..." on localised labels.
+        foreach (var key in LiteralKeysInSources())
+        {
+            yield return key;
+        }
+    }
+
+    private static IEnumerable<string> LiteralKeysInSources()
+    {
+        var root = new DirectoryInfo(AppContext.BaseDirectory);
+        while (root is not null && !File.Exists(Path.Combine(root.FullName, "HideAndCarry.slnx")))
+        {
+            root = root.Parent;
+        }
+
+        if (root is null)
+        {
+            yield break;
+        }
+
+        var literal = new Regex(@"(?:GetText\(\s*|LangText>\(\)\.Key\s*=\s*)""([^""]+)""");
+        foreach (var folder in new[] { "game", "framework" })
+        {
+            foreach (var file in Directory.EnumerateFiles(Path.Combine(root.FullName, folder), "*.cs", SearchOption.AllDirectories))
+            {
+                foreach (Match m in literal.Matches(File.ReadAllText(file)))
+                {
+                    yield return m.Groups[1].Value;
+                }
+            }
         }
     }
 
