@@ -23,6 +23,7 @@ public sealed class DesktopSdkHost : Behaviour
     private string[] countdown = [];
     private float duration;
     private float elapsed;
+    private EventSystem? pausedEvents;
 
     internal DesktopSdk? Sdk { get; set; }
 
@@ -51,6 +52,13 @@ public sealed class DesktopSdkHost : Behaviour
             countdown[i] = lead + i.ToString(CultureInfo.InvariantCulture);
         }
 
+        // The advert stands in front of the game, which gets no touches until it closes.
+        pausedEvents = EventSystem.Current;
+        if (pausedEvents)
+        {
+            pausedEvents!.Enabled = false;
+        }
+
         Sdk?.OnAdvertStarted(kind);
         return true;
     }
@@ -64,6 +72,7 @@ public sealed class DesktopSdkHost : Behaviour
         }
 
         Showing = AdvertKind.None;
+        ResumeEvents();
         Sdk?.OnAdvertEnded(kind, position, watchedToEnd);
     }
 
@@ -85,6 +94,18 @@ public sealed class DesktopSdkHost : Behaviour
     }
 
     protected override void OnApplicationFocus(bool hasFocus) => Sdk?.OnWindowFocus(hasFocus);
+
+    protected override void OnDestroy() => ResumeEvents();
+
+    private void ResumeEvents()
+    {
+        if (pausedEvents)
+        {
+            pausedEvents!.Enabled = true;
+        }
+
+        pausedEvents = null;
+    }
 
     private void Draw()
     {
