@@ -86,17 +86,15 @@ public static class ImageDecoder
         return false;
     }
 
+    // Walks the marker segments up to the start of the scan: the frame header gives the size, and
+    // a file cut before its scan is refused here rather than decoded into garbage.
     private static bool TryReadJpegSize(ReadOnlySpan<byte> data, out int width, out int height, out string error)
     {
         width = height = 0;
+        var haveFrame = false;
         var pos = 2;
-        while (pos < data.Length)
+        while (pos < data.Length && data[pos] == 0xFF)
         {
-            if (data[pos] != 0xFF)
-            {
-                break;
-            }
-
             while (pos < data.Length && data[pos] == 0xFF)
             {
                 pos++; // fill bytes
@@ -113,28 +111,38 @@ public static class ImageDecoder
                 continue; // markers without a length
             }
 
-            if (marker is 0xD9 or 0xDA || pos + 2 > data.Length)
-            {
-                break; // image data or the end came before a frame header
-            }
-
-            var length = BinaryPrimitives.ReadUInt16BigEndian(data[pos..]);
-            if (length < 2)
+            if (marker == 0xD9 || pos + 2 > data.Length)
             {
                 break;
             }
 
-            if (IsFrameHeader(marker))
+            var length = BinaryPrimitives.ReadUInt16BigEndian(data[pos..]);
+            if (length < 2 || pos + length > data.Length)
             {
-                if (pos + 7 > data.Length)
+                break;
+            }
+
+            if (marker == 0xDA)
+            {
+                if (!haveFrame || pos + length >= data.Length)
+                {
+                    break;
+                }
+
+                error = string.Empty;
+                return true;
+            }
+
+            if (IsFrameHeader(marker) && !haveFrame)
+            {
+                if (length < 8)
                 {
                     break;
                 }
 
                 height = BinaryPrimitives.ReadUInt16BigEndian(data[(pos + 3)..]);
                 width = BinaryPrimitives.ReadUInt16BigEndian(data[(pos + 5)..]);
-                error = string.Empty;
-                return true;
+                haveFrame = true;
             }
 
             pos += length;

@@ -32,10 +32,12 @@ public sealed class WebSystem : EngineSystem
     public int ActiveTransfers => Volatile.Read(ref transfers);
 
     /// <summary>
-    /// Blocks until no transfer is running (their results are handed over in the next frame).
-    /// For headless hosts and tests that step a deterministic clock; false if the time ran out.
+    /// Blocks until at most <paramref name="stillRunning"/> transfers are running (results are
+    /// handed over in the next frame). For headless hosts and tests that step a deterministic
+    /// clock; false if the time ran out.
     /// </summary>
-    public bool WaitForTransfers(TimeSpan timeout) => SpinWait.SpinUntil(() => ActiveTransfers == 0, timeout);
+    public bool WaitForTransfers(TimeSpan timeout, int stillRunning = 0) =>
+        SpinWait.SpinUntil(() => ActiveTransfers <= stillRunning, timeout);
 
     protected internal override void OnInput()
     {
@@ -54,7 +56,7 @@ public sealed class WebSystem : EngineSystem
 
     internal void Start(WebRequest request, CancellationToken token)
     {
-        var spec = new WebTransfer(
+        var transfer = new WebTransfer(
             request.Url,
             request.Method,
             request.UploadData is { } body ? (byte[])body.Clone() : null,
@@ -63,15 +65,15 @@ public sealed class WebSystem : EngineSystem
             Math.Max(0, request.MaxDownloadBytes),
             request.MaxTexturePixels);
         Interlocked.Increment(ref transfers);
-        _ = RunAsync(request, spec, token);
+        _ = RunAsync(request, transfer, token);
     }
 
-    private async Task RunAsync(WebRequest request, WebTransfer spec, CancellationToken token)
+    private async Task RunAsync(WebRequest request, WebTransfer transfer, CancellationToken token)
     {
         try
         {
             using var linked = CancellationTokenSource.CreateLinkedTokenSource(token, shutdown.Token);
-            var outcome = await spec.RunAsync(client, linked.Token).ConfigureAwait(false);
+            var outcome = await transfer.RunAsync(client, linked.Token).ConfigureAwait(false);
             finished.Enqueue((request, outcome));
         }
         catch (Exception e)

@@ -33,6 +33,7 @@ public abstract class TableBase<T, U, V> : DataAsset
         }
     }
 
+    [System.Text.Json.Serialization.JsonIgnore]
     public int Count => mDataList.Count;
 
     /// <summary>The row at the position clamped into the table; an empty table has no row to give.</summary>

@@ -64,6 +64,8 @@ public sealed class QorSDKManager : QorSingleton<QorSDKManager>
             return;
         }
 
+        // The SDK answers on its own thread, where the dispatcher's scene object cannot be made.
+        Loom.Initialize();
         sdk.InitSDK(callback);
         initialized = true;
         PlayerPrefs.SetInt(QorStringPrefs.Keys.LaunchCount, PlayerPrefs.GetInt(QorStringPrefs.Keys.LaunchCount) + 1);

@@ -15,6 +15,11 @@ public abstract class QorSingleton<T> : Behaviour where T : QorSingleton<T>, new
     {
         get
         {
+            if (Runtime.IsMainThread)
+            {
+                SdkStatics.EnsureFresh();
+            }
+
             // A destroyed instance (e.g. from a runtime that has shut down) counts as none.
             if (instance == null)
             {

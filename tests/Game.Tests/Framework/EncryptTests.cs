@@ -4,7 +4,7 @@ using Engine;
 using Framework;
 using TestSupport;
 
-namespace Game.Tests;
+namespace Game.Tests.Framework;
 
 public sealed class EncryptTests : IDisposable
 {

@@ -1,0 +1,16 @@
+namespace Engine;
+
+/// <summary>A control that runs its click listeners when pressed and released on it while interactable.</summary>
+public class Button : Selectable, IPointerClickHandler
+{
+    /// <summary>Listeners run in the order added.</summary>
+    public readonly UiEvent OnClick = new();
+
+    public virtual void OnPointerClick(PointerEventData eventData)
+    {
+        if (IsInteractable())
+        {
+            OnClick.Invoke();
+        }
+    }
+}

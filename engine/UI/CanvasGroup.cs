@@ -1,0 +1,22 @@
+namespace Engine;
+
+/// <summary>Fades a subtree (alpha multiplies down the tree) and switches its interaction and hit testing.</summary>
+public sealed class CanvasGroup : Behaviour
+{
+    [SerializeField] private float alpha = 1f;
+
+    public float Alpha
+    {
+        get => alpha;
+        set => alpha = Mathf.Clamp01(value);
+    }
+
+    /// <summary>When false, buttons and other controls below do not react.</summary>
+    [field: SerializeField] public bool Interactable { get; set; } = true;
+
+    /// <summary>When false, nothing below is hit by the pointer; presses fall through.</summary>
+    [field: SerializeField] public bool BlocksRaycasts { get; set; } = true;
+
+    /// <summary>Start afresh here instead of combining with the groups above.</summary>
+    [field: SerializeField] public bool IgnoreParentGroups { get; set; }
+}

@@ -1,0 +1,97 @@
+namespace Engine;
+
+/// <summary>Finds pointer handlers up the hierarchy and calls every enabled handler on the chosen object.</summary>
+public static class ExecuteEvents
+{
+    private static readonly Stack<List<Component>> Scratch = new();
+
+    /// <summary>The nearest object, from <paramref name="start"/> upward, with an enabled T handler.</summary>
+    public static GameObject? GetEventHandler<T>(GameObject? start) where T : class
+    {
+        for (var t = start?.Transform; t is not null; t = t.Parent)
+        {
+            if (HasHandler<T>(t.GameObject))
+            {
+                return t.GameObject;
+            }
+        }
+
+        return null;
+    }
+
+    public static bool HasHandler<T>(GameObject go) where T : class
+    {
+        var comps = go.Components;
+        for (var i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is T && IsLive(comps[i]))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Calls the handler on every enabled T component of the object; false when it has none.</summary>
+    public static bool Execute<T>(GameObject? target, PointerEventData data, Action<T, PointerEventData> call) where T : class
+    {
+        if (target is null || target.IsDestroyed)
+        {
+            return false;
+        }
+
+        var list = Scratch.Count > 0 ? Scratch.Pop() : new List<Component>(4);
+        try
+        {
+            var comps = target.Components;
+            for (var i = 0; i < comps.Count; i++)
+            {
+                if (comps[i] is T && IsLive(comps[i]))
+                {
+                    list.Add(comps[i]);
+                }
+            }
+
+            for (var i = 0; i < list.Count; i++)
+            {
+                if (list[i] is T handler && IsLive(list[i]))
+                {
+                    try
+                    {
+                        call(handler, data);
+                    }
+                    catch (Exception e)
+                    {
+                        Log.Exception(e);
+                    }
+                }
+            }
+
+            return list.Count > 0;
+        }
+        finally
+        {
+            list.Clear();
+            Scratch.Push(list);
+        }
+    }
+
+    /// <summary>Finds the handler up the hierarchy and executes it there; answers the object that handled it.</summary>
+    public static GameObject? ExecuteHierarchy<T>(GameObject? start, PointerEventData data, Action<T, PointerEventData> call) where T : class
+    {
+        var handler = GetEventHandler<T>(start);
+        Execute(handler, data, call);
+        return handler;
+    }
+
+    internal static readonly Action<IPointerDownHandler, PointerEventData> Down = static (h, d) => h.OnPointerDown(d);
+    internal static readonly Action<IPointerUpHandler, PointerEventData> Up = static (h, d) => h.OnPointerUp(d);
+    internal static readonly Action<IPointerClickHandler, PointerEventData> Click = static (h, d) => h.OnPointerClick(d);
+    internal static readonly Action<IBeginDragHandler, PointerEventData> BeginDrag = static (h, d) => h.OnBeginDrag(d);
+    internal static readonly Action<IDragHandler, PointerEventData> Drag = static (h, d) => h.OnDrag(d);
+    internal static readonly Action<IEndDragHandler, PointerEventData> EndDrag = static (h, d) => h.OnEndDrag(d);
+    internal static readonly Action<IScrollHandler, PointerEventData> Scroll = static (h, d) => h.OnScroll(d);
+
+    private static bool IsLive(Component c) => !c.IsDestroyed && (c is not Behaviour b || b.IsActiveAndEnabled);
+}

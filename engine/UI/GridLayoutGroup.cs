@@ -1,0 +1,77 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>Children in a grid of equal cells, filled row by row from the top-left in child order.</summary>
+public sealed class GridLayoutGroup : LayoutGroup
+{
+    [field: SerializeField] public Vector2 CellSize { get; set; } = new(100f, 100f);
+
+    [field: SerializeField] public Vector2 Spacing { get; set; }
+
+    /// <summary>Fixed number of columns; 0 fits as many as the width allows.</summary>
+    [field: SerializeField] public int ColumnCount { get; set; }
+
+    public int Columns(RectTransform self)
+    {
+        if (ColumnCount > 0)
+        {
+            return ColumnCount;
+        }
+
+        var width = self.Size.X - Padding.Horizontal;
+        return Math.Max(1, (int)MathF.Floor((width + Spacing.X + 1e-3f) / (CellSize.X + Spacing.X)));
+    }
+
+    public override void Arrange(RectTransform self)
+    {
+        var columns = Columns(self);
+        var size = self.Size;
+        var avail = new Vector2(size.X - Padding.Horizontal, size.Y - Padding.Vertical);
+        var count = CountChildren(self);
+        var usedColumns = Math.Min(columns, Math.Max(1, count));
+        var rows = (count + columns - 1) / columns;
+        var block = new Vector2((usedColumns * CellSize.X) + ((usedColumns - 1) * Spacing.X), (rows * CellSize.Y) + (Math.Max(0, rows - 1) * Spacing.Y));
+        var offset = AlignOffset(avail, block);
+        var index = 0;
+        var kids = self.Transform.Children;
+        for (var i = 0; i < kids.Count; i++)
+        {
+            if (LayoutChild(kids[i]) is not { } child)
+            {
+                continue;
+            }
+
+            var col = index % columns;
+            var row = index / columns;
+            Place(child, Padding.Left + offset.X + (col * (CellSize.X + Spacing.X)), Padding.Top + offset.Y + (row * (CellSize.Y + Spacing.Y)), CellSize);
+            index++;
+        }
+    }
+
+    public override Vector2 GetPreferredSize(RectTransform self)
+    {
+        var columns = Columns(self);
+        var count = CountChildren(self);
+        var rows = (count + columns - 1) / columns;
+        var usedColumns = Math.Min(columns, count);
+        return new Vector2(
+            (usedColumns * CellSize.X) + (Math.Max(0, usedColumns - 1) * Spacing.X) + Padding.Horizontal,
+            (rows * CellSize.Y) + (Math.Max(0, rows - 1) * Spacing.Y) + Padding.Vertical);
+    }
+
+    private static int CountChildren(RectTransform self)
+    {
+        var n = 0;
+        var kids = self.Transform.Children;
+        for (var i = 0; i < kids.Count; i++)
+        {
+            if (LayoutChild(kids[i]) is not null)
+            {
+                n++;
+            }
+        }
+
+        return n;
+    }
+}

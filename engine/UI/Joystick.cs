@@ -1,0 +1,135 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>
+/// An on-screen stick: pressing and dragging inside it moves <see cref="Handle"/> up to
+/// <see cref="Range"/> canvas units from the centre and reports the offset as a vector of length at
+/// most 1. While no finger holds it, WASD or the arrow keys feed the same vector (desktop).
+/// Listeners of <see cref="OnValueChanged"/> hear every change.
+/// </summary>
+public sealed class Joystick : Behaviour, IPointerDownHandler, IDragHandler, IPointerUpHandler
+{
+    private bool held;
+
+    [field: SerializeField] public RectTransform? Handle { get; set; }
+
+    /// <summary>Largest handle offset in canvas units.</summary>
+    [field: SerializeField] public float Range { get; set; } = 120f;
+
+    /// <summary>Offsets smaller than this share of the range count as zero.</summary>
+    [field: SerializeField] public float DeadZone { get; set; } = 0.05f;
+
+    [field: SerializeField] public bool KeyboardInput { get; set; } = true;
+
+    public readonly UiEvent<Vector2> OnValueChanged = new();
+
+    public Vector2 Value { get; private set; }
+
+    public bool IsHeld => held;
+
+    public void OnPointerDown(PointerEventData eventData)
+    {
+        eventData.UseDragThreshold = false;
+        held = true;
+        Follow(eventData.Position);
+    }
+
+    public void OnDrag(PointerEventData eventData)
+    {
+        if (held)
+        {
+            Follow(eventData.Position);
+        }
+    }
+
+    public void OnPointerUp(PointerEventData eventData)
+    {
+        held = false;
+        SetValue(Vector2.Zero);
+    }
+
+    /// <summary>The vector for a local point of the stick's rectangle (its centre is zero).</summary>
+    public Vector2 ValueFor(Vector2 localPoint)
+    {
+        var rect = GetComponent<RectTransform>()!.Rect;
+        var v = (localPoint - rect.Center) / MathF.Max(Range, 1e-3f);
+        var len = v.Length();
+        if (len < DeadZone)
+        {
+            return Vector2.Zero;
+        }
+
+        return len > 1f ? v / len : v;
+    }
+
+    protected internal override void Update()
+    {
+        if (held || !KeyboardInput)
+        {
+            return;
+        }
+
+        var k = Vector2.Zero;
+        if (Input.GetKey(Key.W) || Input.GetKey(Key.Up))
+        {
+            k.Y += 1f;
+        }
+
+        if (Input.GetKey(Key.S) || Input.GetKey(Key.Down))
+        {
+            k.Y -= 1f;
+        }
+
+        if (Input.GetKey(Key.D) || Input.GetKey(Key.Right))
+        {
+            k.X += 1f;
+        }
+
+        if (Input.GetKey(Key.A) || Input.GetKey(Key.Left))
+        {
+            k.X -= 1f;
+        }
+
+        if (k != Vector2.Zero)
+        {
+            k = Vector2.Normalize(k);
+        }
+
+        SetValue(k);
+    }
+
+    protected internal override void OnDisable()
+    {
+        held = false;
+        SetValue(Vector2.Zero);
+    }
+
+    private void Follow(Vector2 screen)
+    {
+        if (GetComponent<RectTransform>() is { } rt && RectTransformUtility.ScreenPointToLocalPointInRectangle(rt, screen, null, out var local))
+        {
+            SetValue(ValueFor(local));
+        }
+    }
+
+    private void SetValue(Vector2 v)
+    {
+        if (Handle is not null)
+        {
+            var pos = v * Range;
+            if (Handle.AnchoredPosition != pos)
+            {
+                Handle.AnchoredPosition = pos;
+            }
+        }
+
+        if (v == Value)
+        {
+            return;
+        }
+
+        Value = v;
+        OnValueChanged.Invoke(v);
+    }
+}

@@ -1,0 +1,24 @@
+namespace Engine;
+
+/// <summary>Loads .png files of the content folder as textures or whole-picture sprites.</summary>
+internal sealed class PngLoader : IResourceLoader
+{
+    public object? Load(string path, Type type)
+    {
+        if (type != typeof(Texture2D) && type != typeof(Sprite))
+        {
+            return null;
+        }
+
+        var root = Path.GetFullPath(Resources.ContentFile(string.Empty)).TrimEnd(Path.DirectorySeparatorChar) + Path.DirectorySeparatorChar;
+        var full = Path.GetFullPath(Resources.ContentFile(path + ".png"));
+        if (!full.StartsWith(root, StringComparison.Ordinal) || !File.Exists(full))
+        {
+            return null;
+        }
+
+        var texture = PngDecoder.Decode(File.ReadAllBytes(full));
+        texture.Name = Path.GetFileNameWithoutExtension(full);
+        return type == typeof(Texture2D) ? texture : new Sprite(texture) { Name = texture.Name };
+    }
+}

@@ -1,0 +1,93 @@
+namespace Engine;
+
+/// <summary>
+/// The UI components of one object, looked up once and refreshed only when the object's component
+/// list changes, so the per-frame walks over the canvas do no searching.
+/// </summary>
+internal sealed class UiNode
+{
+    private int stamp = -1;
+    private readonly List<ICanvasRaycastFilter> filters = new(0);
+
+    public Graphic? Graphic;
+    public Mask? Mask;
+    public RectMask2D? RectMask;
+    public CanvasGroup? Group;
+    public LayoutGroup? Layout;
+    public ContentSizeFitter? Fitter;
+    public LayoutElement? Element;
+    public Canvas? Canvas;
+    public Selectable? Selectable;
+
+    public IReadOnlyList<ICanvasRaycastFilter> Filters => filters;
+
+    public void Refresh(GameObject go)
+    {
+        var comps = go.Components;
+        if (comps.Count == stamp && !AnyGone())
+        {
+            return;
+        }
+
+        stamp = comps.Count;
+        Graphic = null;
+        Mask = null;
+        RectMask = null;
+        Group = null;
+        Layout = null;
+        Fitter = null;
+        Element = null;
+        Canvas = null;
+        Selectable = null;
+        filters.Clear();
+        for (var i = 0; i < comps.Count; i++)
+        {
+            var c = comps[i];
+            if (c.IsDestroyed)
+            {
+                continue;
+            }
+
+            switch (c)
+            {
+                case Graphic g:
+                    Graphic ??= g;
+                    break;
+                case Mask m:
+                    Mask ??= m;
+                    break;
+                case RectMask2D r:
+                    RectMask ??= r;
+                    break;
+                case CanvasGroup cg:
+                    Group ??= cg;
+                    break;
+                case LayoutGroup lg:
+                    Layout ??= lg;
+                    break;
+                case ContentSizeFitter f:
+                    Fitter ??= f;
+                    break;
+                case LayoutElement le:
+                    Element ??= le;
+                    break;
+                case Canvas cv:
+                    Canvas ??= cv;
+                    break;
+                case Selectable sel:
+                    Selectable ??= sel;
+                    break;
+            }
+
+            if (c is ICanvasRaycastFilter filter)
+            {
+                filters.Add(filter);
+            }
+        }
+    }
+
+    private bool AnyGone() =>
+        (Graphic is { IsDestroyed: true }) || (Mask is { IsDestroyed: true }) || (RectMask is { IsDestroyed: true }) ||
+        (Group is { IsDestroyed: true }) || (Layout is { IsDestroyed: true }) || (Fitter is { IsDestroyed: true }) ||
+        (Element is { IsDestroyed: true }) || (Canvas is { IsDestroyed: true }) || (Selectable is { IsDestroyed: true });
+}

@@ -1,0 +1,318 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>
+/// The UI module of a running game: the live canvases, their layout and draw lists (rebuilt in the
+/// input phase before pointer events, and again after LateUpdate for drawing), the pointer hit
+/// list and the current event system.
+/// </summary>
+public sealed class UiSystem : EngineSystem
+{
+    private static readonly Rect NoClip = new(0f, 0f, -1f, -1f);
+
+    private readonly List<Canvas> canvases = [];
+    private readonly List<UiDrawLayer> layers = [];
+    private readonly List<UiDrawLayer> layerPool = [];
+    private readonly List<Graphic> hitList = new(128);
+    private readonly List<EventSystem> eventSystems = [];
+    private int nextOrder;
+    private Font? defaultFont;
+
+    public UiSystem()
+    {
+        Resources.RegisterLoader(new FontLoader());
+        Resources.RegisterLoader(new PngLoader());
+    }
+
+    public static UiSystem Current => Runtime.GetSystem<UiSystem>();
+
+    public override int Order => -100;
+
+    /// <summary>Draw lists in drawing order (back to front).</summary>
+    public IReadOnlyList<UiDrawLayer> Layers => layers;
+
+    public IReadOnlyList<Canvas> Canvases => canvases;
+
+    /// <summary>The event system receiving the pointer: the latest enabled one.</summary>
+    public EventSystem? EventSystem => eventSystems.Count == 0 ? null : eventSystems[^1];
+
+    internal Font DefaultFont => defaultFont ??= Font.LoadDefault();
+
+    /// <summary>Number of graphics the pointer can hit, as of the last rebuild.</summary>
+    public int HitTargetCount => hitList.Count;
+
+    /// <summary>
+    /// Every graphic under a screen point that the pointer can hit, front-most first. Hidden objects,
+    /// graphics with hit testing off, groups that do not block and points that a mask or filter above
+    /// rejects are left out.
+    /// </summary>
+    public void RaycastAll(Vector2 screenPoint, List<RaycastResult> results)
+    {
+        results.Clear();
+        for (var i = hitList.Count - 1; i >= 0; i--)
+        {
+            var g = hitList[i];
+            if (g.IsDestroyed || !g.IsActiveAndEnabled || !g.Raycast(screenPoint, null) || !PassesFilters(g, screenPoint))
+            {
+                continue;
+            }
+
+            results.Add(new RaycastResult(g.GameObject, g, results.Count, screenPoint));
+        }
+    }
+
+    /// <summary>Lays out and collects every canvas now.</summary>
+    public void Rebuild()
+    {
+        RecycleLayers();
+        hitList.Clear();
+        SortCanvases();
+        var w = Screen.Width;
+        var h = Screen.Height;
+        for (var i = 0; i < canvases.Count; i++)
+        {
+            var c = canvases[i];
+            if (!c.IsActiveAndEnabled || !c.IsRootCanvas)
+            {
+                continue;
+            }
+
+            c.FitToScreen(w, h);
+            Fit(c.RectTransform);
+            var layer = RentLayer(c, c.DrawKey);
+            Visit(c.RectTransform, layer, 1f, true, true, 0, NoClip, true);
+        }
+
+        // Layers were appended in tree order; sort-overriding canvases take their place by order.
+        layers.Sort(static (a, b) => a.SortKey.CompareTo(b.SortKey));
+        for (var l = 0; l < layers.Count; l++)
+        {
+            var items = layers[l].items;
+            for (var i = 0; i < items.Count; i++)
+            {
+                if (items[i] is { Kind: UiDrawKind.Graphic or UiDrawKind.MaskBegin, Graphic: { RaycastTarget: true } g } && g.HitEligible)
+                {
+                    hitList.Add(g);
+                }
+            }
+        }
+    }
+
+    internal int Register(Canvas c)
+    {
+        if (!canvases.Contains(c))
+        {
+            canvases.Add(c);
+        }
+
+        return nextOrder++;
+    }
+
+    internal void Unregister(Canvas c) => canvases.Remove(c);
+
+    internal void Register(EventSystem e)
+    {
+        eventSystems.Remove(e);
+        eventSystems.Add(e);
+    }
+
+    internal void Unregister(EventSystem e) => eventSystems.Remove(e);
+
+    protected internal override void OnInput()
+    {
+        Rebuild();
+        if (EventSystem is { IsActiveAndEnabled: true } es)
+        {
+            es.Process();
+        }
+    }
+
+    protected internal override void OnLateUpdate()
+    {
+        Rebuild();
+    }
+
+    protected internal override void OnShutdown()
+    {
+        canvases.Clear();
+        layers.Clear();
+        layerPool.Clear();
+        hitList.Clear();
+        eventSystems.Clear();
+    }
+
+    /// <summary>Content size fitting, children before parents.</summary>
+    private static void Fit(RectTransform rt)
+    {
+        var kids = rt.Transform.Children;
+        for (var i = 0; i < kids.Count; i++)
+        {
+            var go = kids[i].GameObject;
+            if (go.ActiveSelf && go.GetComponent<RectTransform>() is { } child)
+            {
+                Fit(child);
+            }
+        }
+
+        var node = rt.Node;
+        node.Refresh(rt.GameObject);
+        if (node.Fitter is { IsActiveAndEnabled: true } fitter)
+        {
+            fitter.Fit(rt, node);
+        }
+    }
+
+    private void Visit(RectTransform rt, UiDrawLayer layer, float alpha, bool blocks, bool interactable, int depth, Rect clip, bool isRoot)
+    {
+        var go = rt.GameObject;
+        var node = rt.Node;
+        node.Refresh(go);
+        if (!isRoot && node.Canvas is { IsActiveAndEnabled: true, OverrideSorting: true } nested)
+        {
+            layer = RentLayer(nested, (long)nested.SortingOrder << 32 | (uint)nested.RegisteredOrder);
+        }
+
+        rt.Apply();
+        if (node.Group is { IsActiveAndEnabled: true } group)
+        {
+            alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
+            blocks = group.IgnoreParentGroups ? group.BlocksRaycasts : blocks && group.BlocksRaycasts;
+            interactable = group.IgnoreParentGroups ? group.Interactable : interactable && group.Interactable;
+        }
+
+        if (node.Selectable is { } selectable)
+        {
+            selectable.GroupsAllow = interactable;
+            selectable.RefreshTint();
+        }
+
+        if (node.Layout is { IsActiveAndEnabled: true } lg)
+        {
+            lg.Arrange(rt);
+        }
+
+        var g = node.Graphic is { IsActiveAndEnabled: true } graphic ? graphic : null;
+        var masking = node.Mask is { IsActiveAndEnabled: true } mask && g is not null ? mask : null;
+        var clipping = node.RectMask is { IsActiveAndEnabled: true };
+        var outerClip = clip;
+        if (g is not null)
+        {
+            g.InheritedAlpha = alpha;
+            g.MaskDepth = depth;
+            g.HitEligible = blocks;
+        }
+
+        if (clipping)
+        {
+            var bounds = rt.WorldBounds;
+            clip = clip.Width < 0f ? bounds : Rect.Intersect(clip, bounds);
+            layer.items.Add(new UiDrawItem(UiDrawKind.Clip, null, depth, clip));
+        }
+
+        if (masking is not null)
+        {
+            depth++;
+            layer.items.Add(new UiDrawItem(UiDrawKind.MaskBegin, g, depth, clip, masking.ShowMaskGraphic));
+        }
+        else if (g is not null)
+        {
+            layer.items.Add(new UiDrawItem(UiDrawKind.Graphic, g, depth, clip));
+        }
+
+        var kids = rt.Transform.Children;
+        for (var i = 0; i < kids.Count; i++)
+        {
+            var child = kids[i].GameObject;
+            if (child.ActiveSelf && !child.IsDestroyed && child.GetComponent<RectTransform>() is { } crt)
+            {
+                Visit(crt, layer, alpha, blocks, interactable, depth, clip, false);
+            }
+        }
+
+        if (masking is not null)
+        {
+            layer.items.Add(new UiDrawItem(UiDrawKind.MaskEnd, g, depth, clip));
+        }
+
+        if (clipping)
+        {
+            layer.items.Add(new UiDrawItem(UiDrawKind.Clip, null, depth, outerClip));
+        }
+    }
+
+    private static bool PassesFilters(Graphic g, Vector2 screenPoint)
+    {
+        for (var t = g.Transform; t is not null; t = t.Parent)
+        {
+            var rt = t.GameObject.GetComponent<RectTransform>();
+            if (rt is null)
+            {
+                break;
+            }
+
+            var filters = rt.Node.Filters;
+            for (var i = 0; i < filters.Count; i++)
+            {
+                if (!filters[i].IsRaycastLocationValid(screenPoint, null))
+                {
+                    return false;
+                }
+            }
+
+            if (rt.Node.Canvas is { } c && c.IsRootCanvas)
+            {
+                break;
+            }
+        }
+
+        return true;
+    }
+
+    private void SortCanvases()
+    {
+        // Insertion sort: stable, allocation-free, and the list is nearly always sorted already.
+        for (var i = 1; i < canvases.Count; i++)
+        {
+            var c = canvases[i];
+            var j = i - 1;
+            while (j >= 0 && canvases[j].DrawKey > c.DrawKey)
+            {
+                canvases[j + 1] = canvases[j];
+                j--;
+            }
+
+            canvases[j + 1] = c;
+        }
+    }
+
+    private UiDrawLayer RentLayer(Canvas c, long key)
+    {
+        UiDrawLayer layer;
+        if (layerPool.Count > 0)
+        {
+            layer = layerPool[^1];
+            layerPool.RemoveAt(layerPool.Count - 1);
+        }
+        else
+        {
+            layer = new UiDrawLayer();
+        }
+
+        layer.Canvas = c;
+        layer.SortKey = key;
+        layers.Add(layer);
+        return layer;
+    }
+
+    private void RecycleLayers()
+    {
+        for (var i = 0; i < layers.Count; i++)
+        {
+            layers[i].items.Clear();
+            layerPool.Add(layers[i]);
+        }
+
+        layers.Clear();
+    }
+}
