@@ -169,14 +169,14 @@ public static class MapPreview
             x += 1.2f;
         }
 
-        Place(ModelNames.HideBoxPath, new Vector3(-5.5f, 0f, -2.5f), stand: true);
-        var arrow = Place(ModelNames.GuideArrowPath, new Vector3(-3.5f, 0f, -4f), stand: true);
+        Place(ModelNames.HideBoxPath, new Vector3(-4.3f, 0f, -3.2f), stand: true);
+        var arrow = Place(ModelNames.GuideArrowPath, new Vector3(-3.6f, 0f, -6.2f), stand: true);
         arrow.Transform.EulerAngles = new Vector3(0f, 60f, 0f);
-        var sign = Place(ModelNames.WarningSignPath, new Vector3(-3f, 1.2f, -2.2f), stand: true);
+        var sign = Place(ModelNames.WarningSignPath, new Vector3(-2.4f, 0.9f, -2.6f), stand: true);
         sign.Transform.EulerAngles = new Vector3(0f, 180f, 0f);
-        director.Effects.Add(Place(Const.Path.GetFx(ModelNames.FxHide), new Vector3(0f, 0f, -3f), stand: true).GetComponent<Animator>()!);
-        director.Effects.Add(Place(Const.Path.GetFx(ModelNames.FxHit), new Vector3(2.5f, 0f, -3f), stand: true).GetComponent<Animator>()!);
-        Place(Const.Path.GetFx(ModelNames.FxWin), new Vector3(5.2f, 0f, -3f), stand: true);
+        director.Effects.Add(Place(Const.Path.GetFx(ModelNames.FxHide), new Vector3(-0.2f, 0f, -3.2f), stand: true).GetComponent<Animator>()!);
+        director.Effects.Add(Place(Const.Path.GetFx(ModelNames.FxHit), new Vector3(2.2f, 0f, -3.4f), stand: true).GetComponent<Animator>()!);
+        Place(Const.Path.GetFx(ModelNames.FxWin), new Vector3(4.1f, 0f, -4.8f), stand: true);
 
         var stack = Place(Const.Path.GetCollector(1), new Vector3(-6f, 0.2f, 14f), stand: true);
         _ = stack;

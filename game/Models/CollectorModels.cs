@@ -11,7 +11,8 @@ namespace Game;
 /// </summary>
 internal static class CollectorModels
 {
-    public const int LightsPerRow = 10;
+    /// <summary>As many as the largest item count of a level, so every delivery lights one more.</summary>
+    public const int LightsPerRow = 16;
     public const string LightRowFormat = "LightRow{0}";
     public const string LightName = "Light_";
     public const string BeaconName = "Light";
@@ -79,9 +80,9 @@ internal static class CollectorModels
             var group = ModelKit.Node(m, string.Format(System.Globalization.CultureInfo.InvariantCulture, LightRowFormat, row + 1), new Vector3(0f, y, 0.79f));
             for (var i = 0; i < LightsPerRow; i++)
             {
-                var x = -0.99f + (i * 0.22f);
-                ModelKit.Part(group, "Socket_" + i, Sphere, new Vector3(x, 0f, 0f), new Vector3(0.14f, 0.14f, 0.06f), ModelKit.Hex("#343a40"));
-                var lit = ModelKit.Part(group, LightName + i, Sphere, new Vector3(x, 0f, 0.02f), new Vector3(0.15f, 0.15f, 0.08f), rowColors[row], emission: 0.9f);
+                var x = -1.05f + (i * 0.14f);
+                ModelKit.Part(group, "Socket_" + i, Sphere, new Vector3(x, 0f, 0f), new Vector3(0.11f, 0.11f, 0.06f), ModelKit.Hex("#343a40"));
+                var lit = ModelKit.Part(group, LightName + i, Sphere, new Vector3(x, 0f, 0.02f), new Vector3(0.12f, 0.12f, 0.08f), rowColors[row], emission: 0.9f);
                 lit.GameObject.SetActive(false);
             }
         }
