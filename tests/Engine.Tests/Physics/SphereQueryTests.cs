@@ -67,4 +67,42 @@ public sealed class SphereQueryTests : IDisposable
         Assert.Equal("wall", hit.Collider.GameObject.Name);
         Assert.InRange(hit.Distance, 4.2f, 4.3f); // wall surface at x = 1.5, minus the cast radius
     }
+
+    [Fact]
+    public void Grid_answers_match_a_brute_force_check_for_scattered_moving_spheres()
+    {
+        var rng = new Random(5);
+        var spheres = new List<SphereCollider>();
+        for (var i = 0; i < 400; i++)
+        {
+            var go = new GameObject("s" + i) { Layer = 10 + (i % 3) };
+            go.Transform.Position = new Vector3((rng.NextSingle() * 200f) - 100f, rng.NextSingle() * 4f, (rng.NextSingle() * 200f) - 100f);
+            var c = go.AddComponent<SphereCollider>();
+            // A few very large ones take the grid's oversize path.
+            c.Radius = i % 50 == 0 ? 40f : 0.2f + (rng.NextSingle() * 3f);
+            spheres.Add(c);
+        }
+
+        var found = new List<Collider>();
+        for (var q = 0; q < 200; q++)
+        {
+            if (q % 20 == 0)
+            {
+                foreach (var c in spheres.Take(40))
+                {
+                    c.Transform.Position += new Vector3((rng.NextSingle() * 30f) - 15f, 0f, (rng.NextSingle() * 30f) - 15f);
+                }
+            }
+
+            var centre = new Vector3((rng.NextSingle() * 220f) - 110f, 2f, (rng.NextSingle() * 220f) - 110f);
+            var radius = rng.NextSingle() * 12f;
+            var mask = q % 2 == 0 ? Engine.Physics.Mask(10, 11, 12) : 1 << 11; // the fixture's own colliders sit on other layers
+            Engine.Physics.OverlapSphere(centre, radius, found, mask);
+            var expected = spheres
+                .Where(c => (mask & (1 << c.GameObject.Layer)) != 0 && Vector3.Distance(c.Transform.Position, centre) <= radius + c.Radius)
+                .OrderBy(c => c.GetHashCode())
+                .ToList();
+            Assert.Equal(expected, found.OrderBy(c => c.GetHashCode()).ToList());
+        }
+    }
 }
