@@ -1,5 +1,6 @@
 using System.Numerics;
 using NetTopologySuite.Geometries;
+using NetTopologySuite.Operation.Buffer;
 using NetTopologySuite.Operation.Union;
 using NetTopologySuite.Triangulate.Polygon;
 
@@ -25,6 +26,7 @@ public sealed class NavMeshSource
 public static class NavMeshBuilder
 {
     private static readonly GeometryFactory Factory = new();
+    private static readonly BufferParameters Grow = new() { JoinStyle = JoinStyle.Mitre, MitreLimit = 2.0, QuadrantSegments = 2 };
 
     public static NavMesh Build(NavMeshSource source)
     {
@@ -33,9 +35,10 @@ public static class NavMeshBuilder
         var walkable = source.AgentRadius > 0f ? floor.Buffer(-source.AgentRadius) : floor;
         if (source.Obstacles.Count > 0)
         {
-            var blocked = Union(source.Obstacles);
-            // Few segments per quarter circle: rounded corners of a handful of vertices keep the mesh small.
-            var grown = source.AgentRadius > 0f ? blocked.Buffer(source.AgentRadius, 2) : blocked;
+            // Growing the whole collection at once also merges it, cheaper than a union first. Mitred
+            // corners keep boxes boxes: far fewer vertices than round ones, and never closer than the radius.
+            var blocked = Factory.BuildGeometry(Polygons(source.Obstacles));
+            var grown = source.AgentRadius > 0f ? BufferOp.Buffer(blocked, source.AgentRadius, Grow) : UnaryUnionOp.Union(blocked);
             walkable = walkable.Difference(grown);
         }
 
@@ -44,6 +47,12 @@ public static class NavMeshBuilder
     }
 
     private static Geometry Union(List<Vector2[]> outlines)
+    {
+        var polys = Polygons(outlines);
+        return polys.Count == 0 ? Factory.CreatePolygon() : UnaryUnionOp.Union(polys);
+    }
+
+    private static List<Geometry> Polygons(List<Vector2[]> outlines)
     {
         var polys = new List<Geometry>(outlines.Count);
         foreach (var outline in outlines)
@@ -65,7 +74,7 @@ public static class NavMeshBuilder
             polys.Add(poly.IsValid ? poly : poly.Buffer(0));
         }
 
-        return polys.Count == 0 ? Factory.CreatePolygon() : UnaryUnionOp.Union(polys);
+        return polys;
     }
 
     private static NavMesh ToMesh(Geometry triangles, float height)

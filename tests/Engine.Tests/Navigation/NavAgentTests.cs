@@ -43,6 +43,7 @@ public sealed class NavAgentTests : IDisposable
             last = agent.RemainingDistance;
         }
 
+        world.Frames(30); // the last millimetres at braking speed
         Assert.Equal(goal.X, agent.Transform.Position.X, 2);
         Assert.Equal(goal.Z, agent.Transform.Position.Z, 2);
         Assert.True(agent.RemainingDistance < 0.01f, $"{agent.RemainingDistance}");
