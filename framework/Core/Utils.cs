@@ -141,6 +141,26 @@ public static class Utils
         }
     }
 
+    /// <summary>Length in seconds of the controller's first clip of exactly that name; 0 when there is none.</summary>
+    public static float GetClipLength(Animator? pAnimator, string pClipName)
+    {
+        var controller = pAnimator == null ? null : pAnimator.Controller;
+        if (controller is null)
+        {
+            return 0f;
+        }
+
+        foreach (var clip in controller.AnimationClips)
+        {
+            if (clip.Name == pClipName)
+            {
+                return clip.Length;
+            }
+        }
+
+        return 0f;
+    }
+
     /// <summary>Every T on the parent and below, inactive included, parent's own first.</summary>
     public static List<T> GetChildList<T>(Transform pParent) where T : class =>
         pParent.GameObject.GetComponentsInChildren<T>(includeInactive: true);
