@@ -35,6 +35,7 @@ internal sealed class ResourceRegistry
     {
         ContentFolder = options.ContentFolder ?? Path.Combine(AppContext.BaseDirectory, "Content");
         loaders.Add(new ContentFileLoader(this));
+        loaders.Add(new AudioClipLoader(this));
     }
 
     public string ContentFolder { get; }

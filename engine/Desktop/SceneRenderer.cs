@@ -4,9 +4,11 @@ using Raylib_cs;
 namespace Engine.Desktop;
 
 /// <summary>
-/// Draws every live camera's view of the mesh renderers with one directional light and ambient
-/// light. The engine's world is left-handed (+Z forward), OpenGL's right-handed, so the scene is
-/// drawn through a mirror on X.
+/// Draws every live camera's view: a sky gradient, then the mesh renderers batched into a few big
+/// draw calls, lit by one directional light and a sky/ground ambient through our own shader,
+/// with distance fog; then soft blob shadows and see-through renderers. What lies outside the
+/// camera's view is left out. The engine's world is left-handed (+Z forward), OpenGL's
+/// right-handed, so vertices are mirrored on X as they are gathered.
 /// </summary>
 internal sealed unsafe class SceneRenderer : IDesktopLayer
 {
@@ -14,58 +16,87 @@ internal sealed unsafe class SceneRenderer : IDesktopLayer
         #version 330
         in vec3 vertexPosition;
         in vec3 vertexNormal;
+        in vec2 vertexTexCoord;
+        in vec4 vertexColor;
         uniform mat4 mvp;
-        uniform mat4 matNormal;
+        out vec3 fragPos;
         out vec3 fragNormal;
+        out vec4 fragColor;
+        out float fragEmission;
         void main() {
-            fragNormal = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
+            fragPos = vertexPosition;
+            fragNormal = vertexNormal;
+            fragColor = vertexColor;
+            fragEmission = vertexTexCoord.x;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
     private const string FragmentShader = """
         #version 330
+        in vec3 fragPos;
         in vec3 fragNormal;
-        uniform vec4 colDiffuse;
+        in vec4 fragColor;
+        in float fragEmission;
         uniform vec3 lightDir;
         uniform vec3 lightColor;
-        uniform vec3 ambient;
+        uniform vec3 ambientSky;
+        uniform vec3 ambientGround;
+        uniform vec3 viewPos;
+        uniform vec3 fogColor;
+        uniform float fogDensity;
         out vec4 finalColor;
         void main() {
-            float diffuse = max(dot(normalize(fragNormal), -lightDir), 0.0);
-            vec3 lit = colDiffuse.rgb * (ambient + lightColor * diffuse);
-            finalColor = vec4(lit, colDiffuse.a);
+            vec3 n = normalize(fragNormal);
+            // Half-wrapped diffuse keeps the shaded side soft, as toy-like scenes want.
+            float wrap = max(dot(n, -lightDir) * 0.8 + 0.2, 0.0);
+            vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
+            vec3 lit = fragColor.rgb * (ambient + lightColor * wrap);
+            vec3 c = mix(lit, fragColor.rgb, clamp(fragEmission, 0.0, 1.0));
+            float d = length(fragPos - viewPos) * fogDensity;
+            c = mix(c, fogColor, 1.0 - exp(-d * d));
+            finalColor = vec4(c, fragColor.a);
         }
         """;
 
-    private static readonly Matrix4x4 Mirror = Matrix4x4.CreateScale(-1f, 1f, 1f);
-
     private readonly Shader shader;
     private readonly Material material;
-    private readonly Mesh[] meshes;
+    private readonly PrimitiveGeometry[] shapes;
+    private readonly PrimitiveGeometry disc = PrimitiveGeometry.Disc(16);
+    private readonly MeshBatch batch = new();
+    private readonly List<RenderCache> transparent = [];
     private readonly int lightDirLoc;
     private readonly int lightColorLoc;
-    private readonly int ambientLoc;
+    private readonly int ambientSkyLoc;
+    private readonly int ambientGroundLoc;
+    private readonly int viewPosLoc;
+    private readonly int fogColorLoc;
+    private readonly int fogDensityLoc;
 
     public SceneRenderer()
     {
         shader = Raylib.LoadShaderFromMemory(VertexShader, FragmentShader);
         lightDirLoc = Raylib.GetShaderLocation(shader, "lightDir");
         lightColorLoc = Raylib.GetShaderLocation(shader, "lightColor");
-        ambientLoc = Raylib.GetShaderLocation(shader, "ambient");
+        ambientSkyLoc = Raylib.GetShaderLocation(shader, "ambientSky");
+        ambientGroundLoc = Raylib.GetShaderLocation(shader, "ambientGround");
+        viewPosLoc = Raylib.GetShaderLocation(shader, "viewPos");
+        fogColorLoc = Raylib.GetShaderLocation(shader, "fogColor");
+        fogDensityLoc = Raylib.GetShaderLocation(shader, "fogDensity");
         material = Raylib.LoadMaterialDefault();
         material.Shader = shader;
-        meshes =
-        [
-            Raylib.GenMeshCube(1f, 1f, 1f),
-            Raylib.GenMeshSphere(0.5f, 16, 16),
-            Raylib.GenMeshCylinder(0.5f, 1f, 20),
-            Raylib.GenMeshSphere(0.5f, 12, 12), // capsule: drawn as a sphere-capped cylinder below
-            Raylib.GenMeshPlane(1f, 1f, 1, 1),
-        ];
+        var kinds = Enum.GetValues<PrimitiveShape>();
+        shapes = new PrimitiveGeometry[kinds.Length];
+        foreach (var k in kinds)
+        {
+            shapes[(int)k] = PrimitiveGeometry.For(k);
+        }
     }
 
     public int Order => 0;
+
+    /// <summary>Draw calls and vertices of the last frame, for the benchmark.</summary>
+    public static (int DrawCalls, int Vertices) LastFrame { get; private set; }
 
     public void Draw(DesktopFrame frame)
     {
@@ -75,16 +106,23 @@ internal sealed unsafe class SceneRenderer : IDesktopLayer
             return;
         }
 
+        Raylib.DrawRectangleGradientV(0, 0, frame.Width, frame.Height, DesktopHost.ToRaylib(RenderSettings.SkyTop), DesktopHost.ToRaylib(RenderSettings.SkyBottom));
         SetLight(world);
+        var calls = 0;
+        var verts = 0;
         foreach (var cam in world.Cameras)
         {
             DrawCamera(cam, world, frame);
+            calls += batch.DrawCalls;
+            verts += batch.Vertices;
         }
+
+        LastFrame = (calls, verts);
     }
 
     private void SetLight(RenderWorld world)
     {
-        var dir = new Vector3(0.3f, -1f, 0.5f);
+        var dir = Vector3.Normalize(new Vector3(0.3f, -1f, 0.5f));
         var color = Color.White;
         foreach (var l in world.Lights)
         {
@@ -93,67 +131,149 @@ internal sealed unsafe class SceneRenderer : IDesktopLayer
             break;
         }
 
-        var glDir = Vector3.Normalize(new Vector3(-dir.X, dir.Y, dir.Z));
-        var ambient = RenderSettings.AmbientColor;
-        Raylib.SetShaderValue(shader, lightDirLoc, glDir, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, lightColorLoc, new Vector3(color.R, color.G, color.B), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, ambientLoc, new Vector3(ambient.R, ambient.G, ambient.B), ShaderUniformDataType.Vec3);
+        SetVec3(lightDirLoc, Vector3.Normalize(new Vector3(-dir.X, dir.Y, dir.Z)));
+        SetVec3(lightColorLoc, new Vector3(color.R, color.G, color.B));
+        SetColor(ambientSkyLoc, RenderSettings.AmbientColor);
+        SetColor(ambientGroundLoc, RenderSettings.GroundAmbientColor);
+        SetColor(fogColorLoc, RenderSettings.FogColor);
+        Raylib.SetShaderValue(shader, fogDensityLoc, RenderSettings.FogDensity, ShaderUniformDataType.Float);
     }
+
+    private void SetColor(int loc, Color c) => SetVec3(loc, new Vector3(c.R, c.G, c.B));
+
+    private void SetVec3(int loc, Vector3 v) => Raylib.SetShaderValue(shader, loc, v, ShaderUniformDataType.Vec3);
 
     private void DrawCamera(Camera cam, RenderWorld world, DesktopFrame frame)
     {
         var t = cam.Transform;
         var pos = t.Position;
+        var fwd = t.Forward;
+        var up = t.Up;
         var camera = new Camera3D
         {
-            Position = MirrorPoint(pos),
-            Target = MirrorPoint(pos + t.Forward),
-            Up = MirrorPoint(t.Up),
+            Position = Mirror(pos),
+            Target = Mirror(pos + fwd),
+            Up = Mirror(up),
             FovY = cam.FieldOfView,
             Projection = CameraProjection.Perspective,
         };
+        SetVec3(viewPosLoc, Mirror(pos));
+        var view = new ViewVolume(pos, fwd, t.Right, up, cam.FieldOfView, frame.Height == 0 ? 1f : (float)frame.Width / frame.Height, cam.NearClip, cam.FarClip);
+
         Rlgl.SetClipPlanes(cam.NearClip, cam.FarClip);
         Raylib.BeginMode3D(camera);
-        Rlgl.DisableBackfaceCulling();
-        foreach (var r in world.Renderers)
+        batch.Begin();
+        transparent.Clear();
+        var renderers = world.Renderers;
+        for (var i = 0; i < renderers.Count; i++)
         {
-            DrawRenderer(r);
+            var r = renderers[i];
+            var cache = r.renderCache as RenderCache;
+            if (cache is null)
+            {
+                r.renderCache = cache = new RenderCache();
+            }
+
+            if (!cache.IsCurrent(r))
+            {
+                cache.Rebuild(r, shapes[(int)r.Shape]);
+            }
+
+            if (!view.Sees(cache.Centre, cache.Radius))
+            {
+                continue;
+            }
+
+            if (r.Color.A < 0.999f)
+            {
+                transparent.Add(cache);
+            }
+            else
+            {
+                batch.Append(cache, material);
+            }
         }
 
-        Rlgl.EnableBackfaceCulling();
+        batch.Flush(material);
+
+        // See-through pass: shadows first (they lie on the floor), then glassy and effect shapes.
+        Rlgl.DisableDepthMask();
+        AppendShadows(world, view);
+        foreach (var c in transparent)
+        {
+            batch.Append(c, material);
+        }
+
+        batch.Flush(material);
+        Rlgl.EnableDepthMask();
         Raylib.EndMode3D();
-        _ = frame;
     }
 
-    private void DrawRenderer(MeshRenderer r)
+    private void AppendShadows(RenderWorld world, in ViewVolume view)
     {
-        material.Maps[(int)MaterialMapIndex.Albedo].Color = DesktopHost.ToRaylib(r.Color);
-        var model = r.Transform.WorldMatrix;
-        if (r.Shape == PrimitiveShape.Capsule)
+        var discVerts = disc.Positions;
+        foreach (var s in world.Shadows)
         {
-            // Unit capsule: a cylinder of height 1 with two half-spheres, 2 tall in all.
-            DrawMesh(meshes[(int)PrimitiveShape.Cylinder], Matrix4x4.CreateTranslation(0f, -0.5f, 0f) * model);
-            DrawMesh(meshes[(int)PrimitiveShape.Sphere], Matrix4x4.CreateTranslation(0f, 0.5f, 0f) * model);
-            DrawMesh(meshes[(int)PrimitiveShape.Sphere], Matrix4x4.CreateTranslation(0f, -0.5f, 0f) * model);
-            return;
-        }
+            var p = s.Transform.Position;
+            var centre = new Vector3(p.X, s.GroundHeight, p.Z);
+            if (!view.Sees(centre, s.Radius))
+            {
+                continue;
+            }
 
-        var local = r.Shape == PrimitiveShape.Cylinder ? Matrix4x4.CreateTranslation(0f, -0.5f, 0f) * model : model;
-        DrawMesh(meshes[(int)r.Shape], local);
+            // Fade with height, so a jumping character's shadow thins out.
+            var fade = Mathf.Clamp01(1f - ((p.Y - s.GroundHeight) * 0.4f));
+            var inner = new Raylib_cs.Color(0, 0, 0, (int)(Mathf.Clamp01(s.Opacity * fade) * 255f));
+            var rim = new Raylib_cs.Color(0, 0, 0, 0);
+            var at = batch.Reserve(discVerts.Length, material);
+            for (var i = 0; i < discVerts.Length; i++)
+            {
+                var v = centre + (discVerts[i] * s.Radius);
+                batch.Put(at + i, Mirror(v), Vector3.UnitY, i % 3 == 0 ? inner : rim, 1f);
+            }
+        }
     }
 
-    private void DrawMesh(Mesh mesh, Matrix4x4 model) =>
-        Raylib.DrawMesh(mesh, material, Matrix4x4.Transpose(model * Mirror));
-
-    private static Vector3 MirrorPoint(Vector3 v) => new(-v.X, v.Y, v.Z);
+    private static Vector3 Mirror(Vector3 v) => new(-v.X, v.Y, v.Z);
 
     public void Dispose()
     {
-        foreach (var m in meshes)
+        batch.Dispose();
+        Raylib.UnloadShader(shader);
+    }
+
+    /// <summary>The camera's view as a cone of planes, for leaving out what it cannot see.</summary>
+    private readonly struct ViewVolume
+    {
+        private readonly Vector3 pos, fwd, right, up;
+        private readonly float tanX, tanY, secX, secY, near, far;
+
+        public ViewVolume(Vector3 pos, Vector3 fwd, Vector3 right, Vector3 up, float fovY, float aspect, float near, float far)
         {
-            Raylib.UnloadMesh(m);
+            this.pos = pos;
+            this.fwd = fwd;
+            this.right = right;
+            this.up = up;
+            tanY = MathF.Tan(fovY * 0.5f * Rotations.Deg2Rad);
+            tanX = tanY * aspect;
+            secX = MathF.Sqrt(1f + (tanX * tanX));
+            secY = MathF.Sqrt(1f + (tanY * tanY));
+            this.near = near;
+            this.far = far;
         }
 
-        Raylib.UnloadShader(shader);
+        public bool Sees(Vector3 c, float r)
+        {
+            var d = c - pos;
+            var z = Vector3.Dot(d, fwd);
+            if (z < near - r || z > far + r)
+            {
+                return false;
+            }
+
+            var x = MathF.Abs(Vector3.Dot(d, right));
+            var y = MathF.Abs(Vector3.Dot(d, up));
+            return x - (z * tanX) <= r * secX && y - (z * tanY) <= r * secY;
+        }
     }
 }

@@ -20,4 +20,12 @@ public static class RenderSettings
     public static Color SkyTop { get; set; } = new(0.42f, 0.63f, 0.92f);
 
     public static Color SkyBottom { get; set; } = new(0.85f, 0.9f, 0.97f);
+
+    /// <summary>Ambient light from below (faces turned to the ground); the sky's is AmbientColor.</summary>
+    public static Color GroundAmbientColor { get; set; } = new(0.3f, 0.28f, 0.3f);
+
+    public static Color FogColor { get; set; } = new(0.85f, 0.9f, 0.97f);
+
+    /// <summary>0 for no fog; distant things fade toward FogColor as 1 - exp(-(distance x density)^2).</summary>
+    public static float FogDensity { get; set; } = 0.01f;
 }

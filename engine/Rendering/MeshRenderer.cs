@@ -17,6 +17,12 @@ public enum PrimitiveShape
 
     /// <summary>1 x 1 in the XZ plane, facing up.</summary>
     Plane,
+
+    /// <summary>Base diameter 1 at y = -0.5, tip at y = 0.5.</summary>
+    Cone,
+
+    /// <summary>A dome of diameter 1 standing on its flat side at y = 0, 0.5 tall.</summary>
+    Hemisphere,
 }
 
 /// <summary>Draws a primitive shape with a colour at its transform.</summary>
@@ -25,6 +31,12 @@ public sealed class MeshRenderer : Behaviour
     [field: SerializeField] public PrimitiveShape Shape { get; set; }
 
     [field: SerializeField] public Color Color { get; set; } = Color.White;
+
+    /// <summary>0 lit by the scene's lights, 1 glowing at its own colour (lamps, effects).</summary>
+    [field: SerializeField] public float Emission { get; set; }
+
+    // The desktop renderer's per-renderer cache (transformed vertices); never cloned.
+    internal object? renderCache;
 
     protected internal override void OnEnable() => RenderWorld.Current.Add(this);
 

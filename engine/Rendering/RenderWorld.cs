@@ -6,6 +6,7 @@ public sealed class RenderWorld : EngineSystem
     private readonly List<Camera> cameras = [];
     private readonly List<MeshRenderer> renderers = [];
     private readonly List<Light> lights = [];
+    private readonly List<BlobShadow> shadows = [];
 
     public static RenderWorld Current => Runtime.GetSystem<RenderWorld>();
 
@@ -14,6 +15,8 @@ public sealed class RenderWorld : EngineSystem
     public IReadOnlyList<MeshRenderer> Renderers => renderers;
 
     public IReadOnlyList<Light> Lights => lights;
+
+    public IReadOnlyList<BlobShadow> Shadows => shadows;
 
     internal void Add(Camera c)
     {
@@ -32,10 +35,15 @@ public sealed class RenderWorld : EngineSystem
 
     internal void Remove(Light l) => lights.Remove(l);
 
+    internal void Add(BlobShadow s) => shadows.Add(s);
+
+    internal void Remove(BlobShadow s) => shadows.Remove(s);
+
     protected internal override void OnShutdown()
     {
         cameras.Clear();
         renderers.Clear();
         lights.Clear();
+        shadows.Clear();
     }
 }

@@ -1,0 +1,58 @@
+using System.Diagnostics;
+using System.Numerics;
+using Engine;
+using Engine.Desktop;
+
+namespace Bench;
+
+/// <summary>Frames per second of the desktop host drawing a scene of primitives (run under xvfb-run).</summary>
+public static class DesktopBench
+{
+    public static int Run()
+    {
+        if (!DisplayCheck.IsAvailable(out var reason))
+        {
+            Console.WriteLine($"desktop: skipped ({reason})");
+            return 0;
+        }
+
+        const int Frames = 300;
+        using var host = new DesktopHost(
+            new RuntimeOptions { DataFolder = Path.Combine(Path.GetTempPath(), "hac-bench") },
+            new DesktopOptions { Title = "bench", MaxFrames = Frames });
+        Log.WriteToConsole = false;
+        Time.TargetFrameRate = -1;
+        var count = int.TryParse(Environment.GetEnvironmentVariable("BENCH_PRIMS"), out var c) ? c : 200;
+        SceneManager.Register("Primitives", _ => BuildPrimitives(count));
+        SceneManager.LoadScene("Primitives");
+        host.RunFrame();
+        var watch = Stopwatch.StartNew();
+        for (var i = 0; i < Frames; i++)
+        {
+            host.RunFrame();
+        }
+
+        watch.Stop();
+        Console.WriteLine($"desktop host, 200 primitives at 540 x 960: {Frames / watch.Elapsed.TotalSeconds:F1} frames/s ({watch.Elapsed.TotalMilliseconds / Frames:F2} ms/frame)");
+        return 0;
+    }
+
+    private static void BuildPrimitives(int count)
+    {
+        var cam = new GameObject("cam") { Tag = Camera.MainCameraTag };
+        cam.AddComponent<Camera>();
+        cam.Transform.Position = new Vector3(0, 18, -22);
+        cam.Transform.LookAt(Vector3.Zero);
+        new GameObject("sun").AddComponent<Light>().Transform.EulerAngles = new Vector3(50, 30, 0);
+        var shapes = Enum.GetValues<PrimitiveShape>();
+        for (var i = 0; i < count; i++)
+        {
+            var go = new GameObject("p");
+            var r = go.AddComponent<MeshRenderer>();
+            r.Shape = shapes[i % shapes.Length];
+            r.Color = new Color((i * 37 % 255) / 255f, (i * 91 % 255) / 255f, (i * 53 % 255) / 255f);
+            go.Transform.Position = new Vector3((i % 20) - 10f, 0.5f, (i / 20 * 1.5f) - 7f);
+            go.Transform.LocalScale = new Vector3(0.8f);
+        }
+    }
+}

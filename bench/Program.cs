@@ -1,0 +1,27 @@
+using System.Globalization;
+
+namespace Bench;
+
+/// <summary>
+/// Measures the engine: frame cost and allocations on the headless host, and the desktop host's
+/// drawing rate. Usage: Bench [frames|desktop|all].
+/// </summary>
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+        var what = args.Length > 0 ? args[0] : "all";
+        if (what is "frames" or "all")
+        {
+            FrameBench.Run();
+        }
+
+        if (what is "desktop" or "all")
+        {
+            return DesktopBench.Run();
+        }
+
+        return 0;
+    }
+}

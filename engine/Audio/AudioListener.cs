@@ -1,0 +1,16 @@
+namespace Engine;
+
+/// <summary>The one ear of the game; carries the global pause of every sound.</summary>
+public sealed class AudioListener : Behaviour
+{
+    /// <summary>Holds every sound where it is while true; they go on when it turns false.</summary>
+    public static bool Pause
+    {
+        get => AudioSystem.Current.Paused;
+        set => AudioSystem.Current.Paused = value;
+    }
+
+    protected internal override void OnEnable() => AudioSystem.Current.AddListener();
+
+    protected internal override void OnDisable() => AudioSystem.Current.RemoveListener();
+}

@@ -1,0 +1,8 @@
+namespace Engine;
+
+public enum OverlayCommandKind
+{
+    Rect,
+    Text,
+    Button,
+}

@@ -1,0 +1,141 @@
+namespace Engine;
+
+/// <summary>
+/// A uniform hash grid over the ground plane. Each collider sits in the cells its bounds cover;
+/// very large ones (floors) live in a short list that every query checks.
+/// </summary>
+internal sealed class SpatialGrid
+{
+    private const int MaxCellsPerCollider = 64;
+
+    private readonly float cellSize;
+    private readonly Dictionary<long, List<Collider>> cells = [];
+    private readonly List<Collider> oversize = [];
+    private readonly Stack<List<Collider>> spare = new();
+    private int[] seen = new int[64];
+    private int queryStamp;
+
+    public SpatialGrid(float cellSize) => this.cellSize = cellSize;
+
+    public void Insert(Collider c, Aabb2 b)
+    {
+        Cells(b, out var x0, out var z0, out var x1, out var z1);
+        c.gridBounds = b;
+        c.oversize = (long)(x1 - x0 + 1) * (z1 - z0 + 1) > MaxCellsPerCollider;
+        if (c.oversize)
+        {
+            oversize.Add(c);
+            return;
+        }
+
+        for (var x = x0; x <= x1; x++)
+        {
+            for (var z = z0; z <= z1; z++)
+            {
+                var key = Key(x, z);
+                if (!cells.TryGetValue(key, out var list))
+                {
+                    list = spare.Count > 0 ? spare.Pop() : new List<Collider>(4);
+                    cells[key] = list;
+                }
+
+                list.Add(c);
+            }
+        }
+    }
+
+    public void Remove(Collider c)
+    {
+        if (c.oversize)
+        {
+            oversize.Remove(c);
+            return;
+        }
+
+        Cells(c.gridBounds, out var x0, out var z0, out var x1, out var z1);
+        for (var x = x0; x <= x1; x++)
+        {
+            for (var z = z0; z <= z1; z++)
+            {
+                var key = Key(x, z);
+                if (cells.TryGetValue(key, out var list))
+                {
+                    list.Remove(c);
+                    if (list.Count == 0)
+                    {
+                        cells.Remove(key);
+                        spare.Push(list);
+                    }
+                }
+            }
+        }
+    }
+
+    /// <summary>Adds every collider whose cells meet the bounds, each once.</summary>
+    public void Query(Aabb2 b, List<Collider> results, int idCapacity)
+    {
+        if (seen.Length < idCapacity)
+        {
+            Array.Resize(ref seen, Math.Max(idCapacity, seen.Length * 2));
+        }
+
+        if (++queryStamp == int.MaxValue)
+        {
+            Array.Clear(seen);
+            queryStamp = 1;
+        }
+
+        foreach (var c in oversize)
+        {
+            if (c.gridBounds.Overlaps(b))
+            {
+                results.Add(c);
+            }
+        }
+
+        Cells(b, out var x0, out var z0, out var x1, out var z1);
+        for (var x = x0; x <= x1; x++)
+        {
+            for (var z = z0; z <= z1; z++)
+            {
+                if (!cells.TryGetValue(Key(x, z), out var list))
+                {
+                    continue;
+                }
+
+                for (var i = 0; i < list.Count; i++)
+                {
+                    var c = list[i];
+                    if (seen[c.physicsId] == queryStamp)
+                    {
+                        continue;
+                    }
+
+                    seen[c.physicsId] = queryStamp;
+                    if (c.gridBounds.Overlaps(b))
+                    {
+                        results.Add(c);
+                    }
+                }
+            }
+        }
+    }
+
+    public void Clear()
+    {
+        cells.Clear();
+        oversize.Clear();
+    }
+
+    private void Cells(Aabb2 b, out int x0, out int z0, out int x1, out int z1)
+    {
+        x0 = Cell(b.MinX);
+        z0 = Cell(b.MinZ);
+        x1 = Math.Max(x0, Cell(b.MaxX));
+        z1 = Math.Max(z0, Cell(b.MaxZ));
+    }
+
+    private int Cell(float v) => (int)Math.Clamp(MathF.Floor(v / cellSize), -1_000_000f, 1_000_000f);
+
+    private static long Key(int x, int z) => ((long)x << 32) ^ (uint)z;
+}

@@ -1,0 +1,51 @@
+using Engine;
+using Sdk;
+
+namespace Framework;
+
+/// <summary>Carries the vibration switch and passes vibrations to the SDK, which drives the phone's motor.</summary>
+public sealed class VibrateManager
+{
+    private static VibrateManager? instance;
+    private static RuntimeScope? instanceScope;
+
+    private bool mIsOn = true;
+
+    private VibrateManager() { }
+
+    /// <summary>Created on first access with vibration on.</summary>
+    public static VibrateManager Instance
+    {
+        get
+        {
+            if (instance is null || !ReferenceEquals(instanceScope, RuntimeScope.Current))
+            {
+                instance = new VibrateManager();
+                instanceScope = RuntimeScope.Current;
+            }
+
+            return instance;
+        }
+    }
+
+    public bool IsOn => mIsOn;
+
+    public void Vibrate(VibrateType pType, float pIntensity)
+    {
+        if (mIsOn)
+        {
+            QorSDKManager.Instance.Shake((int)pType, pIntensity);
+        }
+    }
+
+    /// <summary>The device's plain vibration.</summary>
+    public void Shake()
+    {
+        if (mIsOn)
+        {
+            Handheld.Vibrate();
+        }
+    }
+
+    public void SetVibrateOn(bool pIsOn) => mIsOn = pIsOn;
+}

@@ -1,0 +1,52 @@
+using Engine;
+
+namespace Framework;
+
+/// <summary>
+/// A service that creates itself on first use on an object of its own, which survives scene loads.
+/// If that object is destroyed all the same, the next access builds a new one.
+/// </summary>
+public abstract class D_MonoSingleton<T> : Behaviour where T : D_MonoSingleton<T>, new()
+{
+    private static T? _instance;
+
+    public static T Instance
+    {
+        get
+        {
+            if (_instance == null)
+            {
+                var go = new GameObject(string.Empty);
+                DontDestroyOnLoad(go);
+                go.Name = SingletonNames.ServicePrefix + typeof(T).FullName;
+                go.Transform.LocalPosition = System.Numerics.Vector3.Zero;
+                go.Transform.LocalEulerAngles = System.Numerics.Vector3.Zero;
+                go.Transform.LocalScale = System.Numerics.Vector3.One;
+                // The component's creation hook (and so OnInit) runs inside AddComponent.
+                _instance = go.AddComponent<T>();
+            }
+
+            return _instance;
+        }
+    }
+
+    /// <summary>Whether a live instance exists, without creating one.</summary>
+    public static bool HasInstance => _instance != null;
+
+    protected virtual void OnRelease() { }
+
+    protected virtual void OnInit() { }
+
+    protected sealed override void Awake() => OnInit();
+
+    protected sealed override void OnDestroy()
+    {
+        // A replacement made while this one waited for its end-of-frame teardown keeps its slot.
+        if (ReferenceEquals(_instance, this))
+        {
+            _instance = null;
+        }
+
+        OnRelease();
+    }
+}

@@ -1,0 +1,77 @@
+using Engine;
+
+namespace Framework;
+
+/// <summary>
+/// A packed data table: typed rows in table order, loaded from "Tables/&lt;type name&gt;" on first use.
+/// The rows are filled at authoring time by <see cref="ParseExcel"/> from a sheet.
+/// </summary>
+public abstract class TableBase<T, U, V> : DataAsset
+    where T : TableBase<T, U, V>
+    where U : DataBase<U>, new()
+{
+    public const string TableFolder = "Tables/";
+
+    private static T? instance;
+    private static RuntimeScope? instanceScope;
+
+    public List<U> mDataList = [];
+
+    /// <summary>The table asset, or null when it is missing (the next access tries again).</summary>
+    public static T? Instance
+    {
+        get
+        {
+            var scope = RuntimeScope.Current;
+            if (instance is null || !ReferenceEquals(instanceScope, scope))
+            {
+                instance = Engine.Resources.Load<T>(TableFolder + typeof(T).Name);
+                instanceScope = scope;
+            }
+
+            return instance;
+        }
+    }
+
+    [System.Text.Json.Serialization.JsonIgnore]
+    public int Count => mDataList.Count;
+
+    /// <summary>The row at the position clamped into the table; an empty table has no row to give.</summary>
+    public U this[int pIndex]
+    {
+        get
+        {
+            if (pIndex < 0)
+            {
+                pIndex = 0;
+            }
+            else if (pIndex > Count - 1)
+            {
+                pIndex = Count - 1;
+            }
+
+            return mDataList[pIndex];
+        }
+    }
+
+    /// <summary>A new list of the same rows: changing the list leaves the table as it is.</summary>
+    public List<U> GetAll() => [.. mDataList];
+
+    public abstract U? GetData(V pID);
+
+    /// <summary>Authoring-time import: replaces the rows with the data rows of a sheet (row 0 is the header).</summary>
+    public void ParseExcel(string pFilePath)
+    {
+        Log.Info(pFilePath);
+        var sheet = ExcelReader.ReadExcel(pFilePath);
+        var rows = sheet.RowCount;
+        Log.Info($"{typeof(T).Name} columns: {sheet.ColumnCount}, rows: {rows}");
+        mDataList = new List<U>(Math.Max(0, rows - 1));
+        for (var i = 1; i < rows; i++)
+        {
+            var row = new U();
+            row.ParseData(sheet.Rows[i]);
+            mDataList.Add(row);
+        }
+    }
+}

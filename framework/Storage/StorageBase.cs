@@ -1,0 +1,131 @@
+using System.Globalization;
+using Engine;
+
+namespace Framework;
+
+/// <summary>
+/// A persisted record: one instance per type, read from the save data under the type's name on
+/// first access and written back whole by <see cref="Save"/>. A first-run hook and a per-build
+/// hook run once each, guarded by flags in the preferences.
+/// </summary>
+public abstract class StorageBase<T> where T : StorageBase<T>, new()
+{
+    public const string FirstRunFlagPrefix = "StorageCreated_";
+    public const string BuildFlagPrefix = "StorageBuild_";
+
+    private static T? instance;
+    private static RuntimeScope? instanceScope;
+
+    /// <summary>The record; the first access in a run loads it.</summary>
+    public static T Instance
+    {
+        get
+        {
+            if (instance is null || !ReferenceEquals(instanceScope, RuntimeScope.Current))
+            {
+                Load();
+            }
+
+            return instance!;
+        }
+    }
+
+    internal static string Key => typeof(T).Name;
+
+    internal static string FirstRunFlag => FirstRunFlagPrefix + Key;
+
+    internal static string BuildFlag => BuildFlagPrefix + Key + Application.BuildId;
+
+    /// <summary>Reads the stored record or makes a new one, runs the once-only hooks, and saves it at once.</summary>
+    public static void Load()
+    {
+        var stored = ReadStored(out var record);
+        instance = record;
+        instanceScope = RuntimeScope.Current;
+        if (!stored && PlayerPrefs.GetInt(FirstRunFlag) != 1)
+        {
+            SetFlag(FirstRunFlag);
+            record.OnFirstCreate();
+        }
+
+        if (PlayerPrefs.GetInt(BuildFlag) != 1)
+        {
+            SetFlag(BuildFlag);
+            record.OnNewBuild();
+        }
+
+        Save();
+    }
+
+    /// <summary>Stores the current record under its type name, replacing the stored copy.</summary>
+    public static void Save()
+    {
+        if (instance is not null)
+        {
+            SaveData.Save(Key, instance);
+        }
+    }
+
+    /// <summary>Once per build of the game, on the first access after it was installed.</summary>
+    protected virtual void OnNewBuild() { }
+
+    /// <summary>Once per device, when the record is first created with its defaults.</summary>
+    protected virtual void OnFirstCreate() { }
+
+    internal static void ResetForTests()
+    {
+        instance = null;
+        instanceScope = null;
+    }
+
+    private static void SetFlag(string pKey)
+    {
+        // On disk before the hook runs, so a crash inside the hook does not run it twice.
+        PlayerPrefs.SetInt(pKey, 1);
+        PlayerPrefs.Save();
+    }
+
+    private static bool ReadStored(out T record)
+    {
+        try
+        {
+            if (SaveData.TryLoad<T>(Key, out var loaded))
+            {
+                record = loaded;
+                return true;
+            }
+        }
+        catch (SaveDataException e)
+        {
+            // A record that cannot be read is never overwritten in place: the file is copied aside
+            // first, and the other records in it stay where they are.
+            var aside = KeepCopyAside();
+            Log.Error($"{Key}: stored record cannot be read ({e.Message}); the save file was kept as {aside}, starting from a fresh record");
+        }
+
+        record = new T();
+        return false;
+    }
+
+    private static string KeepCopyAside()
+    {
+        var path = SaveData.FilePath;
+        var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        var aside = $"{path}.damaged-{Key}-{stamp}";
+        for (var n = 1; File.Exists(aside); n++)
+        {
+            aside = $"{path}.damaged-{Key}-{stamp}-{n}";
+        }
+
+        try
+        {
+            File.Copy(path, aside);
+            return Path.GetFileName(aside);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"{Key}: could not copy the save file aside: {e.Message}");
+            return "(not copied)";
+        }
+    }
+}

@@ -1,0 +1,8 @@
+namespace Sdk.Desktop;
+
+public enum AdvertKind
+{
+    None,
+    Interstitial,
+    Rewarded,
+}

@@ -1,0 +1,104 @@
+using System.Globalization;
+using Engine;
+
+namespace Sdk.Desktop;
+
+/// <summary>
+/// The stand-in SDK's presence on the main thread: draws the advert on screen through the
+/// overlay (a countdown and a close button, on unscaled time) and reports window focus changes.
+/// </summary>
+public sealed class DesktopSdkHost : Behaviour
+{
+    public const string CloseLabel = "Close";
+
+    private static readonly Color Dim = new(0f, 0f, 0f, 0.85f);
+    private static readonly Color Card = Color.FromHex("#1E2A44");
+    private static readonly Color Accent = Color.FromHex("#FFC83D");
+    private static readonly Color TextColor = Color.White;
+
+    private string position = string.Empty;
+    private string title = string.Empty;
+    private string[] countdown = [];
+    private float duration;
+    private float elapsed;
+
+    internal DesktopSdk? Sdk { get; set; }
+
+    public AdvertKind Showing { get; private set; }
+
+    /// <summary>Seconds until the advert ends by itself.</summary>
+    public float Remaining => Showing == AdvertKind.None ? 0f : MathF.Max(0f, duration - elapsed);
+
+    internal bool Show(AdvertKind kind, string adPosition, float seconds)
+    {
+        if (Showing != AdvertKind.None)
+        {
+            return false;
+        }
+
+        Showing = kind;
+        position = adPosition;
+        duration = MathF.Max(0.1f, seconds);
+        elapsed = 0f;
+        title = kind == AdvertKind.Rewarded ? "Rewarded advert" : "Advertisement";
+        var lead = kind == AdvertKind.Rewarded ? "Reward in " : "Closes in ";
+        countdown = new string[(int)MathF.Ceiling(duration) + 1];
+        for (var i = 0; i < countdown.Length; i++)
+        {
+            countdown[i] = lead + i.ToString(CultureInfo.InvariantCulture);
+        }
+
+        Sdk?.OnAdvertStarted(kind);
+        return true;
+    }
+
+    internal void End(bool watchedToEnd)
+    {
+        var kind = Showing;
+        if (kind == AdvertKind.None)
+        {
+            return;
+        }
+
+        Showing = AdvertKind.None;
+        Sdk?.OnAdvertEnded(kind, position, watchedToEnd);
+    }
+
+    protected override void Update()
+    {
+        if (Showing == AdvertKind.None)
+        {
+            return;
+        }
+
+        elapsed += Time.UnscaledDeltaTime;
+        if (elapsed >= duration)
+        {
+            End(watchedToEnd: true);
+            return;
+        }
+
+        Draw();
+    }
+
+    protected override void OnApplicationFocus(bool hasFocus) => Sdk?.OnWindowFocus(hasFocus);
+
+    private void Draw()
+    {
+        float w = Screen.Width;
+        float h = Screen.Height;
+        var unit = MathF.Min(w, h) / 20f;
+        Overlay.Rect(new OverlayRect(0f, 0f, w, h), Dim, blocksPointer: true);
+        var card = new OverlayRect(w * 0.08f, h * 0.3f, w * 0.84f, h * 0.4f);
+        Overlay.Rect(card, Card);
+        Overlay.Text(new OverlayRect(card.X, card.Top - (unit * 3f), card.Width, unit * 2f), title, unit * 1.4f, Accent);
+        Overlay.Text(new OverlayRect(card.X, card.Center.Y - unit, card.Width, unit * 2f), position, unit, TextColor);
+        var left = (int)MathF.Ceiling(duration - elapsed);
+        Overlay.Text(new OverlayRect(card.X, card.Y + unit, card.Width, unit * 2f), countdown[Math.Clamp(left, 0, countdown.Length - 1)], unit, TextColor);
+        var close = new OverlayRect(w - (unit * 6f), h - (unit * 3f), unit * 5f, unit * 2f);
+        if (Overlay.Button(close, CloseLabel, unit))
+        {
+            End(watchedToEnd: false);
+        }
+    }
+}

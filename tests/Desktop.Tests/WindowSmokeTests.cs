@@ -1,0 +1,87 @@
+using System.Diagnostics;
+using Raylib_cs;
+
+namespace Desktop.Tests;
+
+/// <summary>Runs the real game executable in a window (a virtual X server in CI) and looks at its picture.</summary>
+public sealed class WindowSmokeTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("hac-smoke-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public void The_game_opens_its_window_draws_frames_and_writes_a_screenshot_that_is_not_one_colour()
+    {
+        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "the smoke test needs a display; run it under xvfb-run");
+        var shot = Path.Combine(folder, "shot.png");
+        var (code, output) = RunGame("--frames", "90", "--screenshot", shot, "--data", Path.Combine(folder, "data"));
+        Assert.True(code == 0, output);
+        Assert.True(File.Exists(shot), output);
+
+        var image = Raylib.LoadImage(shot);
+        try
+        {
+            Assert.Equal((540, 960), (image.Width, image.Height));
+            var colours = new HashSet<(byte, byte, byte)>();
+            for (var y = 0; y < image.Height; y += 16)
+            {
+                for (var x = 0; x < image.Width; x += 16)
+                {
+                    var c = Raylib.GetImageColor(image, x, y);
+                    colours.Add((c.R, c.G, c.B));
+                }
+            }
+
+            Assert.True(colours.Count > 8, $"only {colours.Count} colours in the screenshot");
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    [Fact]
+    public void Without_a_display_the_game_says_so_instead_of_crashing()
+    {
+        var (code, output) = RunGame(env: ("DISPLAY", null), args: ["--frames", "5"]);
+        Assert.Equal(2, code);
+        Assert.Contains("no display", output, StringComparison.Ordinal);
+    }
+
+    private static (int Code, string Output) RunGame(params string[] args) => RunGame(null, args);
+
+    private static (int Code, string Output) RunGame((string Name, string? Value)? env, string[] args)
+    {
+        var exe = Path.Combine(AppContext.BaseDirectory, "HideAndCarry.dll");
+        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        info.ArgumentList.Add(exe);
+        foreach (var a in args)
+        {
+            info.ArgumentList.Add(a);
+        }
+
+        if (env is { } e)
+        {
+            if (e.Value is null)
+            {
+                info.Environment.Remove(e.Name);
+            }
+            else
+            {
+                info.Environment[e.Name] = e.Value;
+            }
+        }
+
+        using var p = Process.Start(info)!;
+        var stdout = p.StandardOutput.ReadToEndAsync();
+        var stderr = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(TimeSpan.FromMinutes(2)))
+        {
+            p.Kill(entireProcessTree: true);
+            return (-1, "timed out");
+        }
+
+        return (p.ExitCode, stdout.Result + stderr.Result);
+    }
+}

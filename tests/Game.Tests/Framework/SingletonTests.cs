@@ -1,0 +1,117 @@
+using Engine;
+using Framework;
+using TestSupport;
+
+namespace Game.Tests.Framework;
+
+public sealed class SingletonTests : IDisposable
+{
+    private readonly TestWorld world = new();
+
+    public void Dispose() => world.Dispose();
+
+    private sealed class Service : D_MonoSingleton<Service>
+    {
+        public static readonly List<string> Calls = [];
+        public bool InstanceWasEmptyInInit;
+
+        protected override void OnInit()
+        {
+            InstanceWasEmptyInInit = !HasInstance;
+            Calls.Add("init");
+        }
+
+        protected override void OnRelease() => Calls.Add(HasInstance ? "release-with-instance" : "release");
+    }
+
+    private sealed class Placed : S_MonoSingleton<Placed>
+    {
+        public static int Inits;
+
+        protected override void OnInit() => Inits++;
+    }
+
+    private sealed class Kept : O_MonoSingleton<Kept>
+    {
+        public static int Inits;
+
+        protected override void OnInit() => Inits++;
+    }
+
+    private sealed class Plain : NormalSingleton<Plain>
+    {
+        private Plain() { }
+    }
+
+    [Fact]
+    public void Self_creating_service_is_made_once_and_anew_after_destruction()
+    {
+        Service.Calls.Clear();
+        var a = Service.Instance;
+        Assert.Same(a, Service.Instance);
+        Assert.True(a.InstanceWasEmptyInInit);
+        Assert.Equal("[Service] " + typeof(Service).FullName, a.GameObject.Name);
+        Assert.Contains(a.GameObject, SceneManager.PersistentScene.RootObjects);
+        Assert.Single(SceneManager.PersistentScene.RootObjects, o => o.Name.EndsWith("Service", StringComparison.Ordinal));
+
+        EngineObject.Destroy(a.GameObject);
+        world.Frames(1);
+        Assert.Equal(["init", "release"], Service.Calls);
+
+        var b = Service.Instance;
+        Assert.NotSame(a, b);
+        Assert.Equal(["init", "release", "init"], Service.Calls);
+    }
+
+    [Fact]
+    public void Destroyed_but_not_yet_torn_down_service_is_replaced_at_once()
+    {
+        var a = Service.Instance;
+        EngineObject.Destroy(a.GameObject);
+        var b = Service.Instance; // same frame: the old one already compares as gone
+        Assert.NotSame(a, b);
+        world.Frames(1);
+        Assert.Same(b, Service.Instance); // the old one's teardown leaves the replacement registered
+    }
+
+    [Fact]
+    public void Scene_placed_singleton_registers_itself_and_a_duplicate_removes_its_own_object()
+    {
+        Placed.Inits = 0;
+        Assert.Null(Placed.Instance);
+        var first = new GameObject("first").AddComponent<Placed>();
+        Assert.Same(first, Placed.Instance);
+
+        var dupObject = new GameObject("dup");
+        dupObject.AddComponent<Placed>();
+        Assert.Same(first, Placed.Instance);
+        Assert.True(dupObject == null);
+        Assert.Equal(1, Placed.Inits);
+
+        world.Frames(1);
+        Assert.Same(first, Placed.Instance); // the duplicate's teardown leaves the registration alone
+
+        EngineObject.Destroy(first.GameObject);
+        world.Frames(1);
+        Assert.Null(Placed.Instance);
+    }
+
+    [Fact]
+    public void Surviving_singleton_outlives_a_scene_load_and_rejects_the_next_scenes_copy()
+    {
+        Kept.Inits = 0;
+        SceneManager.Register("One", _ => new GameObject("kept").AddComponent<Kept>());
+        world.Host.LoadScene("One");
+        var kept = Kept.Instance!;
+        world.Host.LoadScene("One");
+        Assert.Same(kept, Kept.Instance);
+        Assert.Equal(1, Kept.Inits);
+        Assert.DoesNotContain(SceneManager.ActiveScene.RootObjects, o => o.Name == "kept" && !o.IsDestroyed);
+    }
+
+    [Fact]
+    public void Plain_singleton_is_one_object()
+    {
+        Assert.Same(Plain.Instance, Plain.Instance);
+    }
+}
