@@ -15,22 +15,30 @@ public sealed class UiDemoScreenshot
             File.Delete(path);
         }
 
-        DesktopHost host;
+        var data = Directory.CreateTempSubdirectory("hac-ui-").FullName;
         try
         {
-            host = new DesktopHost(new RuntimeOptions { DataFolder = Directory.CreateTempSubdirectory("hac-ui-").FullName }, new DesktopOptions { MaxFrames = 30, ScreenshotPath = path });
-        }
-        catch (NoDisplayException)
-        {
-            return;
-        }
+            DesktopHost host;
+            try
+            {
+                host = new DesktopHost(new RuntimeOptions { DataFolder = data }, new DesktopOptions { MaxFrames = 30, ScreenshotPath = path });
+            }
+            catch (NoDisplayException)
+            {
+                return;
+            }
 
-        using (host)
-        {
-            UiDemo.Register();
-            host.Run(UiDemo.SceneName);
-        }
+            using (host)
+            {
+                UiDemo.Register();
+                host.Run(UiDemo.SceneName);
+            }
 
-        Assert.True(File.Exists(path));
+            Assert.True(File.Exists(path));
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
     }
 }
