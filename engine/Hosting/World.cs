@@ -50,17 +50,10 @@ internal sealed class World
 
     // ---- systems
 
-    public T GetSystem<T>() where T : EngineSystem, new()
-    {
-        if (systemsByType.TryGetValue(typeof(T), out var s))
-        {
-            return (T)s;
-        }
+    public T GetSystem<T>() where T : EngineSystem, new() =>
+        systemsByType.TryGetValue(typeof(T), out var s) ? (T)s : CreateSystem<T>();
 
-        return CreateSystem<T>();
-    }
-
-    // Apart from GetSystem: the lambda's captured local would otherwise be allocated on every look-up.
+    // Apart from the look-up so the closure below is not allocated on every call.
     private T CreateSystem<T>() where T : EngineSystem, new()
     {
         var created = new T();
