@@ -1,0 +1,162 @@
+namespace Engine;
+
+/// <summary>
+/// Runs every live tween once a frame, after the behaviours' Update, and recycles finished ones,
+/// so steady-state animation allocates nothing.
+/// </summary>
+public sealed class TweenSystem : EngineSystem
+{
+    private readonly List<Tween> active = new(64);
+    private readonly Stack<Tween> pool = new();
+    private readonly Stack<Sequence> sequencePool = new();
+
+    public static TweenSystem Current => Runtime.GetSystem<TweenSystem>();
+
+    /// <summary>Tweens running or waiting (top level; sequences count once).</summary>
+    public int ActiveCount
+    {
+        get
+        {
+            var n = 0;
+            for (var i = 0; i < active.Count; i++)
+            {
+                if (!active[i].Killed && !active[i].InSequence)
+                {
+                    n++;
+                }
+            }
+
+            return n;
+        }
+    }
+
+    public int PooledCount => pool.Count + sequencePool.Count;
+
+    internal Tween Rent(TweenKind kind, object? target, float duration)
+    {
+        var t = pool.Count > 0 ? pool.Pop() : new Tween();
+        t.Killed = false;
+        t.Kind = kind;
+        t.TargetObject = target;
+        t.Duration = MathF.Max(0f, duration);
+        active.Add(t);
+        return t;
+    }
+
+    internal Tween RentChild()
+    {
+        var t = pool.Count > 0 ? pool.Pop() : new Tween();
+        t.Killed = false;
+        t.Kind = TweenKind.Callback;
+        return t;
+    }
+
+    internal Sequence RentSequence()
+    {
+        var s = sequencePool.Count > 0 ? sequencePool.Pop() : new Sequence();
+        s.Killed = false;
+        s.Kind = TweenKind.Sequence;
+        active.Add(s);
+        return s;
+    }
+
+    /// <summary>Kills every tween of a target (top-level ones, and sequences holding one); answers how many.</summary>
+    public int Kill(object target, bool complete)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        var n = 0;
+        for (var i = 0; i < active.Count; i++)
+        {
+            var t = active[i];
+            if (!t.Killed && !t.InSequence && t.Targets(target))
+            {
+                t.Kill(complete);
+                n++;
+            }
+        }
+
+        return n;
+    }
+
+    public bool IsTweening(object target)
+    {
+        for (var i = 0; i < active.Count; i++)
+        {
+            var t = active[i];
+            if (!t.Killed && !t.InSequence && t.IsPlaying && t.Targets(target))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    public void KillAll(bool complete = false)
+    {
+        for (var i = 0; i < active.Count; i++)
+        {
+            if (!active[i].InSequence)
+            {
+                active[i].Kill(complete);
+            }
+        }
+    }
+
+    internal void Recycle(Tween t)
+    {
+        if (t is Sequence s)
+        {
+            s.ReleaseChildren(this);
+            s.ResetForPool();
+            sequencePool.Push(s);
+        }
+        else
+        {
+            t.ResetForPool();
+            pool.Push(t);
+        }
+    }
+
+    protected internal override void OnUpdate()
+    {
+        var unscaled = Time.UnscaledDeltaTime;
+        var scaled = Time.DeltaTime;
+        // Tweens made during this pass (by callbacks) are appended and run this frame too.
+        for (var i = 0; i < active.Count; i++)
+        {
+            var t = active[i];
+            if (!t.InSequence)
+            {
+                t.Advance(unscaled, scaled);
+            }
+        }
+
+        var write = 0;
+        for (var i = 0; i < active.Count; i++)
+        {
+            var t = active[i];
+            if (t.InSequence)
+            {
+                continue; // owned by its sequence from now on
+            }
+
+            if (t.Killed)
+            {
+                Recycle(t);
+                continue;
+            }
+
+            active[write++] = t;
+        }
+
+        active.RemoveRange(write, active.Count - write);
+    }
+
+    protected internal override void OnShutdown()
+    {
+        active.Clear();
+        pool.Clear();
+        sequencePool.Clear();
+    }
+}
