@@ -13,7 +13,10 @@ public sealed class SilentAudioOutput : IAudioOutput
 
     public bool CanPlay => false;
 
-    /// <summary>Every voice started, in order.</summary>
+    /// <summary>At most this many voices are remembered; older ones are dropped in halves (long headless runs).</summary>
+    public const int MaxRecorded = 8192;
+
+    /// <summary>Every voice started, in order (the latest <see cref="MaxRecorded"/>).</summary>
     public List<PlayedSound> Played { get; } = [];
 
     public bool Paused => paused;
@@ -25,6 +28,11 @@ public sealed class SilentAudioOutput : IAudioOutput
         ArgumentNullException.ThrowIfNull(clip);
         var id = ++nextVoice;
         voices[id] = new Voice(volume, loop, clip.Length);
+        if (Played.Count >= MaxRecorded)
+        {
+            Played.RemoveRange(0, MaxRecorded / 2);
+        }
+
         Played.Add(new PlayedSound(clip.Name, volume, loop, Time.FrameCount));
         return id;
     }

@@ -56,7 +56,7 @@ public sealed class WebSystem : EngineSystem
 
     internal void Start(WebRequest request, CancellationToken token)
     {
-        var spec = new WebTransfer(
+        var transfer = new WebTransfer(
             request.Url,
             request.Method,
             request.UploadData is { } body ? (byte[])body.Clone() : null,
@@ -65,15 +65,15 @@ public sealed class WebSystem : EngineSystem
             Math.Max(0, request.MaxDownloadBytes),
             request.MaxTexturePixels);
         Interlocked.Increment(ref transfers);
-        _ = RunAsync(request, spec, token);
+        _ = RunAsync(request, transfer, token);
     }
 
-    private async Task RunAsync(WebRequest request, WebTransfer spec, CancellationToken token)
+    private async Task RunAsync(WebRequest request, WebTransfer transfer, CancellationToken token)
     {
         try
         {
             using var linked = CancellationTokenSource.CreateLinkedTokenSource(token, shutdown.Token);
-            var outcome = await spec.RunAsync(client, linked.Token).ConfigureAwait(false);
+            var outcome = await transfer.RunAsync(client, linked.Token).ConfigureAwait(false);
             finished.Enqueue((request, outcome));
         }
         catch (Exception e)

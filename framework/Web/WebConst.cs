@@ -3,8 +3,8 @@ namespace Framework;
 /// <summary>Text constants of the web request layer.</summary>
 public static class WebConst
 {
-    /// <summary>Joins the base address and a request path (the same two-place form as prefixed keys).</summary>
-    public const string UrlFormat = "{0}{1}";
+    /// <summary>Joins the base address and a request path: the same two-place form as the SDK's prefixed keys.</summary>
+    public const string UrlFormat = Sdk.QorStringPrefs.JoinFormat;
 
     public const string RequestMethod = "POST";
 

@@ -1,5 +1,5 @@
 #!/usr/bin/env bash
-# Rebuilds game/Content/Fonts/NotoSansCJKsc-Subset.otf: Noto Sans CJK SC cut down to printable
+# Rebuilds game/Content/Fonts/NotoSansCJK.otf: Noto Sans CJK SC cut down to printable
 # ASCII plus every character of the language sheet. Run it after adding texts to the sheet.
 # Needs fonts-noto-cjk and fonttools (Debian: apt-get install fonts-noto-cjk fonttools).
 set -euo pipefail
@@ -7,7 +7,7 @@ set -euo pipefail
 root="$(cd "$(dirname "$0")/../.." && pwd)"
 source_font="${NOTO_CJK:-/usr/share/fonts/opentype/noto/NotoSansCJK-Regular.ttc}"
 sheet="$root/game/Content/Sheets/Languages.csv"
-out="$root/game/Content/Fonts/NotoSansCJKsc-Subset.otf"
+out="$root/game/Content/Fonts/NotoSansCJK.otf"
 face=2   # the Simplified Chinese face of the collection; its kana serve the Japanese texts
 
 text="$(mktemp)"

@@ -65,5 +65,8 @@ public sealed class ResourceTests : IDisposable
         config.UseIAP = false;
         Assert.False(config.IsIAPOn);
         Assert.Null(EngineObject.FindObjectOfType<QorSDKManager>());
+
+        config.UseIAP = true;
+        Assert.Equal(QorSDKManager.Instance.IsIAPEnabled, config.IsIAPOn);
     }
 }
