@@ -1,0 +1,88 @@
+using Engine;
+using Framework;
+using Sdk.Desktop;
+using TestSupport;
+
+namespace Game.Tests.Screens;
+
+/// <summary>A headless game with the game's scenes registered: boot it to the main screen, find its screens, read what it played.</summary>
+public sealed class GameFlow : IDisposable
+{
+    public GameFlow(string? dataFolder = null)
+    {
+        World = new TestWorld(dataFolder);
+        GameScenes.Register();
+    }
+
+    public TestWorld World { get; private set; }
+
+    public HeadlessHost Host => World.Host;
+
+    public static SilentAudioOutput Output => Assert.IsType<SilentAudioOutput>(AudioSystem.Current.Output);
+
+    public static UIManager Ui => UIManager.Instance ?? throw new InvalidOperationException("no UI root in this scene");
+
+    public static string SceneName => SceneManager.ActiveScene.Name;
+
+    /// <summary>Clips started so far, by name.</summary>
+    public static List<string> Played => Output.Played.Select(p => p.Clip).ToList();
+
+    /// <summary>Loads the start-up scene and runs until the main screen is up (the SDK answers on its own thread).</summary>
+    public void BootToMain()
+    {
+        Host.LoadScene(GameScenes.Start);
+        Assert.True(RunUntil(() => SceneName == GameManager.MainScene && UIManager.Instance?.GetUI<PanelMain>() is { IsOpened: true }),
+            "the main screen never came up");
+    }
+
+    /// <summary>Runs frames until the condition holds, giving the SDK's thread real time to answer.</summary>
+    public bool RunUntil(Func<bool> condition, int maxFrames = 2000)
+    {
+        for (var i = 0; i < maxFrames; i++)
+        {
+            if (condition())
+            {
+                return true;
+            }
+
+            Host.Frame();
+            if (i % 10 == 9)
+            {
+                Thread.Sleep(2);
+            }
+        }
+
+        return condition();
+    }
+
+    public void Seconds(float seconds) => Host.RunSeconds(seconds);
+
+    /// <summary>Vibrations the SDK stand-in has been asked for.</summary>
+    public int Vibrations()
+    {
+        var sdk = DesktopSdk.Current;
+        Assert.True(sdk.WaitIdle(TimeSpan.FromSeconds(5)));
+        return File.Exists(sdk.EventLogPath)
+            ? File.ReadLines(sdk.EventLogPath).Count(l => l.Contains("\"call\":\"shake\"", StringComparison.Ordinal))
+            : 0;
+    }
+
+    /// <summary>Shuts the game down and starts it again on the same data, like a player reopening it.</summary>
+    public void Restart()
+    {
+        restartedFrom ??= World.DataFolder;
+        World = World.Restart();
+        GameScenes.Register();
+    }
+
+    public void Dispose()
+    {
+        World.Dispose();
+        if (restartedFrom is not null && Directory.Exists(restartedFrom))
+        {
+            Directory.Delete(restartedFrom, recursive: true);
+        }
+    }
+
+    private string? restartedFrom;
+}
