@@ -27,32 +27,36 @@ public sealed class GameFlow : IDisposable
     /// <summary>Clips started so far, by name.</summary>
     public static List<string> Played => Output.Played.Select(p => p.Clip).ToList();
 
-    /// <summary>Loads the start-up scene and runs until the main screen is up (the SDK answers on its own thread).</summary>
+    /// <summary>
+    /// Loads the start-up scene, has the stand-in SDK answer its start-up (a headless stand-in waits
+    /// to be told), and runs until the main screen is up.
+    /// </summary>
     public void BootToMain()
     {
         Host.LoadScene(GameScenes.Start);
+        Host.Frame();
+        Assert.Equal(GameScenes.Start, SceneName);
+        DesktopSdk.Current.CompleteInit(true);
         Assert.True(RunUntil(() => SceneName == GameManager.MainScene && UIManager.Instance?.GetUI<PanelMain>() is { IsOpened: true }),
-            "the main screen never came up");
+            $"the main screen never came up; the scene is {SceneName}; log: {string.Join(" | ", World.Lines.Select(l => l.Text))}");
     }
 
-    /// <summary>Runs frames until the condition holds, giving the SDK's thread real time to answer.</summary>
-    public bool RunUntil(Func<bool> condition, int maxFrames = 2000)
+    /// <summary>Runs frames until the condition holds, giving the SDK's thread real time to answer (at most five seconds).</summary>
+    public bool RunUntil(Func<bool> condition)
     {
-        for (var i = 0; i < maxFrames; i++)
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition())
         {
-            if (condition())
+            if (clock.Elapsed > TimeSpan.FromSeconds(5))
             {
-                return true;
+                return false;
             }
 
             Host.Frame();
-            if (i % 10 == 9)
-            {
-                Thread.Sleep(2);
-            }
+            Thread.Sleep(1);
         }
 
-        return condition();
+        return true;
     }
 
     public void Seconds(float seconds) => Host.RunSeconds(seconds);
