@@ -163,15 +163,17 @@ public static class Art
         return p.ToSprite(default, "Spinner");
     });
 
+    /// <summary>An advert screen (a play sign on a little monitor) struck through.</summary>
     public static Sprite NoAds => Get("noads", () =>
     {
-        var p = new SpritePainter(160, 160);
-        p.FillRoundedRect(20, 36, 120, 88, 18, Color.FromHex("#FFD166"));
-        p.FillPolygon([new(54, 58), new(66, 58), new(80, 102), new(68, 102), new(60, 74), new(52, 102), new(40, 102)], Color.FromHex("#8A4B14"));
-        p.FillRoundedRect(86, 58, 14, 44, 4, Color.FromHex("#8A4B14"));
-        p.FillRoundedRect(96, 58, 24, 44, 14, Color.FromHex("#8A4B14"));
-        p.StrokeCircle(80, 80, 66, 12, Color.FromHex("#FF5C6C"));
-        p.StrokeLine(new Vector2(34, 34), new Vector2(126, 126), 12, Color.FromHex("#FF5C6C"));
+        var p = new SpritePainter(200, 200);
+        p.FillRoundedRect(30, 48, 140, 100, 20, Color.FromHex("#5B8DEF"));
+        p.FillRoundedRect(40, 58, 120, 80, 12, Color.FromHex("#DCE8FF"));
+        p.FillPolygon([new(86, 74), new(120, 98), new(86, 122)], Color.FromHex("#5B8DEF"));
+        p.FillRoundedRect(80, 148, 40, 14, 4, Color.FromHex("#5B8DEF"));
+        p.FillRoundedRect(62, 160, 76, 12, 6, Color.FromHex("#5B8DEF"));
+        p.StrokeCircle(100, 104, 84, 16, Color.FromHex("#FF5C6C"));
+        p.StrokeLine(new Vector2(41, 45), new Vector2(159, 163), 16, Color.FromHex("#FF5C6C"));
         return p.ToSprite(default, "NoAds");
     });
 
@@ -201,15 +203,15 @@ public static class Art
         var f = Color.FromHex(front);
         var p = new SpritePainter(160, 160);
         p.FillRoundedRect(0, 0, 160, 160, 36, b);
-        p.FillRoundedRect(0, 80, 160, 80, 36, b * new Color(0.9f, 0.9f, 0.9f));
-        p.FillRoundedRect(0, 60, 160, 50, 0, b * new Color(0.9f, 0.9f, 0.9f));
-        p.FillRoundedRect(0, 0, 160, 100, 36, b);
+        p.FillRoundedRect(10, 8, 140, 70, 30, new Color(1f, 1f, 1f, 0.16f));
         switch ((pLevelType - 1 + 4) % 4)
         {
             case 0: // crate
-                p.FillRoundedRect(38, 38, 84, 84, 10, f);
-                p.FillRoundedRect(48, 48, 64, 64, 6, Color.FromHex("#FFE3B8"));
-                p.StrokeLine(new Vector2(52, 52), new Vector2(108, 108), 12, f);
+                p.FillRoundedRect(36, 40, 88, 84, 10, f);
+                p.FillRoundedRect(46, 50, 68, 64, 6, Color.FromHex("#FFD9A0"));
+                p.FillRoundedRect(46, 64, 68, 10, 0, Color.FromHex("#E0A860"));
+                p.FillRoundedRect(46, 90, 68, 10, 0, Color.FromHex("#E0A860"));
+                p.FillRoundedRect(36, 40, 88, 14, 6, f);
                 break;
             case 1: // ball
                 p.FillCircle(80, 80, 44, Color.White);

@@ -14,7 +14,7 @@ public static class SettingsLayout
         panel.mBtnMask = NoTint(veil.GameObject.AddComponent<Button>());
 
         var pop = Ui.Rect(root, "Pop");
-        pop.Place(UiKit.Center, new Vector2(0f, 0f), new Vector2(880f, 880f));
+        pop.Place(UiKit.Center, new Vector2(0f, 0f), new Vector2(880f, 720f));
         panel.mCvsBg = pop.GameObject.AddComponent<CanvasGroup>();
         var card = UiKit.Card(pop, "Body", Palette.Card, 56, out var body, 16f);
         body.Stretch();
@@ -24,10 +24,10 @@ public static class SettingsLayout
         close.GetComponent<RectTransform>()!.Place(UiKit.TopRight, new Vector2(-10f, -10f), new Vector2(120f, 120f), Vector2.One * 0.5f);
         panel.mBtnClose = close;
 
-        panel.mTglSound = SwitchRow(card, "SoundRow", 170f, Art.Speaker, Const.Lang.SettingsSound, Palette.Orange);
-        panel.mTglVibrate = SwitchRow(card, "VibrateRow", -10f, Art.Phone, Const.Lang.SettingsVibrate, Palette.Violet);
+        panel.mTglSound = SwitchRow(card, "SoundRow", 190f, Art.Speaker, Const.Lang.SettingsSound, Palette.Orange);
+        panel.mTglVibrate = SwitchRow(card, "VibrateRow", 20f, Art.Phone, Const.Lang.SettingsVibrate, Palette.Violet);
 
-        var restoreRow = Row(card, "RestoreRow", -190f);
+        var restoreRow = Row(card, "RestoreRow", -160f);
         panel.mTxtRestore = UiKit.Text(restoreRow, "Label", Const.Lang.SettingsRestore, 46f, Palette.Ink, TextAnchor.MiddleLeft);
         panel.mTxtRestore.RectTransform.Stretch(40f, 0f, 260f, 0f);
         var restore = UiKit.ChunkyButton(restoreRow, "BtnRestore", Palette.Grey, Palette.GreyLip, 200f, 100f, Const.Lang.Ok, null, 40f);

@@ -93,7 +93,7 @@ public static class UiKit
             var iconSize = h * 0.5f;
             var x = textKey is null ? 0f : -w * 0.5f + (h * 0.55f);
             Picture(top, "Icon", icon).At(Center, x, 0f, iconSize, iconSize);
-            textLeft = textKey is null ? 0f : h * 0.45f;
+            textLeft = textKey is null ? 0f : h * 0.7f;
         }
 
         if (textKey is not null)
