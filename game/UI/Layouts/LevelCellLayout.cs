@@ -60,7 +60,8 @@ public static class LevelCellLayout
         var track = Ui.Panel(progress, "Track", Palette.Track, 28);
         track.RaycastTarget = false;
         track.RectTransform.Stretch();
-        var fill = Ui.Image(track, "Fill", Sprites.RoundedRect(28), Palette.Cyan, ImageType.Filled);
+        track.GameObject.AddComponent<Mask>(); // the fill's straight edges are cut to the track's rounded ends
+        var fill = Ui.Image(track, "Fill", null, Palette.Cyan, ImageType.Filled);
         fill.RaycastTarget = false;
         fill.FillMethod = FillMethod.Horizontal;
         fill.RectTransform.Stretch();
