@@ -31,8 +31,11 @@ public sealed class ResShower : Behaviour
     public float mFactor = 1f;
     public int mFloatCount;
 
+    // Finished tweens go back to a pool and are handed out again: a held sequence is ours only while its generation matches.
     private Sequence? moveSequence;
+    private int moveGeneration;
     private Sequence? fadeSequence;
+    private int fadeGeneration;
     private Camera? mainCamera;
     private Camera? uiCamera;
     private int shownCount;
@@ -80,8 +83,8 @@ public sealed class ResShower : Behaviour
         label.Text = pChangedNum >= 0 ? SignPrefix + text : text;
         label.Color = (pChangedNum > 0 ? mAddColor : mReduceColor).WithAlpha(0f);
         var rect = label.RectTransform;
-        moveSequence?.Kill();
-        fadeSequence?.Kill();
+        KillOwn(moveSequence, moveGeneration);
+        KillOwn(fadeSequence, fadeGeneration);
         rect.AnchoredPosition = changeRest;
 
         Tweens.Kill(rect);
@@ -96,6 +99,8 @@ public sealed class ResShower : Behaviour
             .AppendInterval(0.8f)
             .Append(label.TweenFade(0f, 0.3f));
 
+        moveGeneration = moveSequence.Generation;
+        fadeGeneration = fadeSequence.Generation;
         moveSequence.Restart();
         fadeSequence.Restart();
     }
@@ -131,6 +136,14 @@ public sealed class ResShower : Behaviour
             label.Color = Color.White;
             rect.AnchoredPosition = rest;
         });
+    }
+
+    private static void KillOwn(Sequence? sequence, int generation)
+    {
+        if (sequence is not null && sequence.Generation == generation && sequence.IsActive)
+        {
+            sequence.Kill();
+        }
     }
 
     private void FlyOneCoin(Vector3 pWorldPos, float pDelay)

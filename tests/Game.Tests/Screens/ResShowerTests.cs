@@ -98,6 +98,23 @@ public sealed class ResShowerTests : IDisposable
     }
 
     [Fact]
+    public void A_new_pop_after_the_last_one_ended_leaves_other_animations_alone()
+    {
+        Bar.PopRes(-10, 390);
+        game.Seconds(2f); // the pop is over; its sequences went back to the tween pool
+        var other = Ui.Rect(Shower, "Other");
+        var moved = false;
+        var sequence = Tweens.Sequence().Append(other.TweenAnchorPosX(100f, 0.5f)).AppendCallback(() => moved = true);
+
+        Bar.PopRes(-20, 370);
+        game.Seconds(0.6f);
+
+        Assert.True(moved);
+        Assert.Equal(100f, other.AnchoredPosition.X, 1);
+        _ = sequence;
+    }
+
+    [Fact]
     public void The_plate_follows_the_text_only_when_its_length_is_not_fixed()
     {
         var plate = Shower.mRctBg!;
