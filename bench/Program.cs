@@ -4,7 +4,7 @@ namespace Bench;
 
 /// <summary>
 /// Measures the engine: frame cost and allocations on the headless host, and the desktop host's
-/// drawing rate. Usage: Bench [frames|desktop|all].
+/// drawing rate. Usage: Bench [frames|ui|desktop|all].
 /// </summary>
 public static class Program
 {
@@ -15,6 +15,11 @@ public static class Program
         if (what is "frames" or "all")
         {
             FrameBench.Run();
+        }
+
+        if (what is "ui" or "all")
+        {
+            UiBench.Run();
         }
 
         if (what is "desktop" or "all")

@@ -5,13 +5,13 @@ using RlFont = Raylib_cs.Font;
 namespace Engine.Desktop;
 
 /// <summary>
-/// Glyph atlases of the engine's fonts at a few pixel sizes. An atlas holds every character seen so
-/// far in that font; a new character rebuilds it once (cached afterwards), so labels in any mix of
-/// English, Chinese and Japanese draw from one atlas per size.
+/// Glyph atlases of the engine's fonts at a few pixel sizes. An atlas holds printable ASCII and
+/// every character drawn so far at its size; a new character rebuilds it once (cached afterwards),
+/// so labels in any mix of English, Chinese and Japanese draw from one atlas per size.
 /// </summary>
 internal sealed unsafe class UiFontCache : IDisposable
 {
-    private static readonly int[] Buckets = [12, 16, 20, 24, 28, 32, 40, 48, 56, 64, 80, 96, 112, 128];
+    private static readonly int[] Buckets = [12, 16, 20, 24, 28, 32, 40, 48, 56, 64, 80, 96, 112, 128, 160, 192, 256];
 
     private readonly Dictionary<Font, FontEntry> fonts = new(ReferenceEqualityComparer.Instance);
 
@@ -20,17 +20,17 @@ internal sealed unsafe class UiFontCache : IDisposable
         public RlFont Font;
         public int PixelSize;
         public int BuiltVersion = -1;
+        public int Version;
         public bool Owned;
         public readonly Dictionary<int, int> Index = [];
+        public readonly HashSet<int> Codepoints = [];
     }
 
     private sealed class FontEntry
     {
-        public readonly HashSet<int> Codepoints = [];
         public readonly Dictionary<int, Atlas> Atlases = [];
         public byte[]? Sfnt;
         public string FileType = ".ttf";
-        public int Version;
     }
 
     /// <summary>The atlas for a font near a pixel height, built with at least the given characters.</summary>
@@ -41,15 +41,6 @@ internal sealed unsafe class UiFontCache : IDisposable
             entry = new FontEntry();
             PrepareData(font, entry);
             fonts[font] = entry;
-        }
-
-        for (var i = 0; i < glyphs.Count; i++)
-        {
-            var cp = glyphs[i].Codepoint;
-            if (cp > ' ' && entry.Codepoints.Add(cp))
-            {
-                entry.Version++;
-            }
         }
 
         var size = Buckets[^1];
@@ -65,10 +56,24 @@ internal sealed unsafe class UiFontCache : IDisposable
         if (!entry.Atlases.TryGetValue(size, out var atlas))
         {
             atlas = new Atlas { PixelSize = size };
+            for (var cp = 0x21; cp < 0x7F; cp++)
+            {
+                atlas.Codepoints.Add(cp);
+            }
+
             entry.Atlases[size] = atlas;
         }
 
-        if (atlas.BuiltVersion != entry.Version)
+        for (var i = 0; i < glyphs.Count; i++)
+        {
+            var cp = glyphs[i].Codepoint;
+            if (cp > ' ' && atlas.Codepoints.Add(cp))
+            {
+                atlas.Version++;
+            }
+        }
+
+        if (atlas.BuiltVersion != atlas.Version)
         {
             Build(entry, atlas);
         }
@@ -119,7 +124,7 @@ internal sealed unsafe class UiFontCache : IDisposable
 
     private static void Build(FontEntry entry, Atlas atlas)
     {
-        atlas.BuiltVersion = entry.Version;
+        atlas.BuiltVersion = atlas.Version;
         if (atlas.Owned)
         {
             Raylib.UnloadFont(atlas.Font);
@@ -127,10 +132,10 @@ internal sealed unsafe class UiFontCache : IDisposable
         }
 
         atlas.Index.Clear();
-        var codepoints = new int[entry.Codepoints.Count + 1];
+        var codepoints = new int[atlas.Codepoints.Count + 1];
         codepoints[0] = ' ';
         var n = 1;
-        foreach (var cp in entry.Codepoints)
+        foreach (var cp in atlas.Codepoints)
         {
             codepoints[n++] = cp;
         }

@@ -52,11 +52,12 @@ internal sealed class World
 
     public T GetSystem<T>() where T : EngineSystem, new()
     {
-        if (systemsByType.TryGetValue(typeof(T), out var s))
-        {
-            return (T)s;
-        }
+        return systemsByType.TryGetValue(typeof(T), out var s) ? (T)s : CreateSystem<T>();
+    }
 
+    // Apart from the look-up so the closure below is not allocated on every call.
+    private T CreateSystem<T>() where T : EngineSystem, new()
+    {
         var created = new T();
         systemsByType[typeof(T)] = created;
         var at = systems.FindIndex(x => x.Order > created.Order);

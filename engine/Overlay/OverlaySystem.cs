@@ -25,11 +25,13 @@ internal sealed class OverlaySystem : EngineSystem
     public bool Clicked(OverlayRect rect) =>
         pressTracked && Input.PointerReleased && rect.Contains(Input.PointerPosition) && rect.Contains(pressedAt);
 
+    // Every step has recorded its commands by now: the next frame's input sees what this frame shows.
+    protected internal override void OnLateUpdate() => BlocksPointer = blockingThisFrame;
+
     // A new frame of commands starts once the previous one has been drawn.
     protected internal override void OnInput()
     {
         commands.Clear();
-        BlocksPointer = blockingThisFrame;
         blockingThisFrame = false;
         if (Input.PointerPressed)
         {

@@ -51,7 +51,15 @@ public sealed class EventSystem : Behaviour
         var held = Input.PointerHeld;
         pointer.Delta = wasHeld ? pos - pointer.Position : Vector2.Zero;
         pointer.Position = pos;
-        UiSystem.Current.RaycastAll(pos, results);
+        if (Overlay.BlocksPointer)
+        {
+            results.Clear(); // an overlay (an advert) takes the pointer: the UI beneath sees nothing under it
+        }
+        else
+        {
+            UiSystem.Current.RaycastAll(pos, results);
+        }
+
         pointer.PointerCurrentRaycast = results.Count > 0 ? results[0] : default;
         var hit = results.Count > 0 ? results[0].GameObject : null;
 

@@ -13,6 +13,9 @@ public sealed class Font
     /// <summary>A system font used only when the content has none (local trials).</summary>
     public const string SystemFallbackFile = "/usr/share/fonts/opentype/noto/NotoSansCJK-Regular.ttc";
 
+    // Fonts are read-only assets: each file is read once per process, whatever the runtime.
+    private static readonly Dictionary<string, Font> Loaded = new(StringComparer.Ordinal);
+
     private readonly FontFile? file;
     private readonly Dictionary<int, float> advances = [];
 
@@ -68,6 +71,22 @@ public sealed class Font
     /// <summary>Baseline to baseline, in ems.</summary>
     public float LineHeight => Ascent + Descent + LineGap;
 
+    /// <summary>The font of a file, read once per process.</summary>
+    public static Font FromFile(string path)
+    {
+        var full = Path.GetFullPath(path);
+        lock (Loaded)
+        {
+            if (!Loaded.TryGetValue(full, out var font))
+            {
+                font = new Font(Path.GetFileNameWithoutExtension(full), full);
+                Loaded[full] = font;
+            }
+
+            return font;
+        }
+    }
+
     /// <summary>The default font of the game: the content's font, else the system fallback, else the estimate font.</summary>
     public static Font Default => UiSystem.Current.DefaultFont;
 
@@ -113,11 +132,11 @@ public sealed class Font
             {
                 if (FontLoader.IsFontFile(file))
                 {
-                    return new Font(Path.GetFileNameWithoutExtension(file), file);
+                    return FromFile(file);
                 }
             }
         }
 
-        return File.Exists(SystemFallbackFile) ? new Font("NotoSansCJK", SystemFallbackFile) : new Font("Estimate", null);
+        return File.Exists(SystemFallbackFile) ? FromFile(SystemFallbackFile) : new Font("Estimate", null);
     }
 }

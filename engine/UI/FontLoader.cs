@@ -24,7 +24,7 @@ internal sealed class FontLoader : IResourceLoader
             var full = Path.GetFullPath(Resources.ContentFile(path + ext));
             if (full.StartsWith(root, StringComparison.Ordinal) && File.Exists(full))
             {
-                return new Font(Path.GetFileNameWithoutExtension(full), full);
+                return Font.FromFile(full);
             }
         }
 

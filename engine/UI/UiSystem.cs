@@ -142,6 +142,34 @@ public sealed class UiSystem : EngineSystem
         eventSystems.Clear();
     }
 
+    /// <summary>Fits and arranges one subtree now (sizes, then places), without drawing lists.</summary>
+    internal static void Layout(RectTransform root)
+    {
+        Fit(root);
+        Arrange(root);
+    }
+
+    private static void Arrange(RectTransform rt)
+    {
+        var node = rt.Node;
+        node.Refresh(rt.GameObject);
+        rt.Apply();
+        if (node.Layout is { IsActiveAndEnabled: true } lg)
+        {
+            lg.Arrange(rt);
+        }
+
+        var kids = rt.Transform.Children;
+        for (var i = 0; i < kids.Count; i++)
+        {
+            var go = kids[i].GameObject;
+            if (go.ActiveSelf && go.GetComponent<RectTransform>() is { } child)
+            {
+                Arrange(child);
+            }
+        }
+    }
+
     /// <summary>Content size fitting, children before parents.</summary>
     private static void Fit(RectTransform rt)
     {

@@ -95,6 +95,10 @@ public abstract class PageView : Behaviour, IBeginDragHandler, IEndDragHandler
         }
 
         mSpotView?.Init(pageCount);
+        if (scroll?.Content is { } content)
+        {
+            LayoutRebuilder.ForceRebuild(content); // new pages must have their width before positioning
+        }
 
         // A kept page before any page was shown would be -1, which shows nothing: start at page 0.
         var index = pKeepPage && currentPage >= 0 ? Math.Min(currentPage, pageCount - 1) : 0;

@@ -53,6 +53,7 @@ internal sealed class DesktopSdkEventLog
     {
         try
         {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             File.AppendAllText(path, line + "\n");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -15,12 +15,15 @@ public sealed class DesktopSdkHost : Behaviour
     private static readonly Color Card = Color.FromHex("#1E2A44");
     private static readonly Color Accent = Color.FromHex("#FFC83D");
     private static readonly Color TextColor = Color.White;
+    private static readonly Color Track = Color.FromHex("#3A4A6B");
 
     private string position = string.Empty;
     private string title = string.Empty;
+    private string hint = string.Empty;
     private string[] countdown = [];
     private float duration;
     private float elapsed;
+    private EventSystem? pausedEvents;
 
     internal DesktopSdk? Sdk { get; set; }
 
@@ -41,11 +44,19 @@ public sealed class DesktopSdkHost : Behaviour
         duration = MathF.Max(0.1f, seconds);
         elapsed = 0f;
         title = kind == AdvertKind.Rewarded ? "Rewarded advert" : "Advertisement";
+        hint = kind == AdvertKind.Rewarded ? "Watch to the end to earn the reward" : "The game goes on after this advert";
         var lead = kind == AdvertKind.Rewarded ? "Reward in " : "Closes in ";
         countdown = new string[(int)MathF.Ceiling(duration) + 1];
         for (var i = 0; i < countdown.Length; i++)
         {
             countdown[i] = lead + i.ToString(CultureInfo.InvariantCulture);
+        }
+
+        // The advert stands in front of the game, which gets no touches until it closes.
+        pausedEvents = EventSystem.Current;
+        if (pausedEvents)
+        {
+            pausedEvents!.Enabled = false;
         }
 
         Sdk?.OnAdvertStarted(kind);
@@ -61,6 +72,7 @@ public sealed class DesktopSdkHost : Behaviour
         }
 
         Showing = AdvertKind.None;
+        ResumeEvents();
         Sdk?.OnAdvertEnded(kind, position, watchedToEnd);
     }
 
@@ -83,6 +95,18 @@ public sealed class DesktopSdkHost : Behaviour
 
     protected override void OnApplicationFocus(bool hasFocus) => Sdk?.OnWindowFocus(hasFocus);
 
+    protected override void OnDestroy() => ResumeEvents();
+
+    private void ResumeEvents()
+    {
+        if (pausedEvents)
+        {
+            pausedEvents!.Enabled = true;
+        }
+
+        pausedEvents = null;
+    }
+
     private void Draw()
     {
         float w = Screen.Width;
@@ -92,9 +116,13 @@ public sealed class DesktopSdkHost : Behaviour
         var card = new OverlayRect(w * 0.08f, h * 0.3f, w * 0.84f, h * 0.4f);
         Overlay.Rect(card, Card);
         Overlay.Text(new OverlayRect(card.X, card.Top - (unit * 3f), card.Width, unit * 2f), title, unit * 1.4f, Accent);
-        Overlay.Text(new OverlayRect(card.X, card.Center.Y - unit, card.Width, unit * 2f), position, unit, TextColor);
+        Overlay.Text(new OverlayRect(card.X, card.Center.Y, card.Width, unit * 2f), position, unit, TextColor);
+        Overlay.Text(new OverlayRect(card.X, card.Center.Y - (unit * 2f), card.Width, unit * 1.5f), hint, unit * 0.7f, TextColor);
         var left = (int)MathF.Ceiling(duration - elapsed);
-        Overlay.Text(new OverlayRect(card.X, card.Y + unit, card.Width, unit * 2f), countdown[Math.Clamp(left, 0, countdown.Length - 1)], unit, TextColor);
+        Overlay.Text(new OverlayRect(card.X, card.Y + (unit * 2f), card.Width, unit * 2f), countdown[Math.Clamp(left, 0, countdown.Length - 1)], unit, TextColor);
+        var bar = new OverlayRect(card.X + unit, card.Y + unit, card.Width - (unit * 2f), unit * 0.4f);
+        Overlay.Rect(bar, Track);
+        Overlay.Rect(bar with { Width = bar.Width * Math.Clamp(elapsed / duration, 0f, 1f) }, Accent);
         var close = new OverlayRect(w - (unit * 6f), h - (unit * 3f), unit * 5f, unit * 2f);
         if (Overlay.Button(close, CloseLabel, unit))
         {

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Engine;
+using N = Sdk.QorStringPrefs.Native;
 
 namespace Sdk;
 
@@ -17,108 +18,108 @@ public sealed class QorNativeInterfaceAndroid : QorNativeInterface
     /// <summary>Obtains the SDK object; a failure reaches the caller and nothing is kept.</summary>
     public QorNativeInterfaceAndroid()
     {
-        using var sdkClass = new NativeClass(QorStringPrefs.Native.SdkClass);
-        SDKObject = sdkClass.CallStatic<NativeObject>(QorStringPrefs.Native.SdkInstanceMethod);
+        using var sdkClass = new NativeClass(N.SdkClass);
+        SDKObject = sdkClass.CallStatic<NativeObject>(N.SdkInstanceMethod);
     }
 
     /// <summary>The publisher's SDK object; null when the native side answered with none.</summary>
     public NativeObject? SDKObject { get; }
 
-    public override bool isBannerAdReady() => CallJavaResult<bool>(QorStringPrefs.Native.IsBannerAdReady, NoArgs);
+    public override bool isBannerAdReady() => CallJavaResult<bool>(N.IsBannerAdReady, NoArgs);
 
-    public override void setVideoAdCallback(AndroidInterADQorAdCallback _videoCallback) => CallJavaVoid(QorStringPrefs.Native.SetVideoAdCallback, [_videoCallback]);
+    public override void setVideoAdCallback(AndroidInterADQorAdCallback _videoCallback) => CallJavaVoid(N.SetVideoAdCallback, [_videoCallback]);
 
-    public override void OpenMoreGame() => CallJavaVoid(QorStringPrefs.Native.OpenMoreGame, NoArgs);
+    public override void OpenMoreGame() => CallJavaVoid(N.OpenMoreGame, NoArgs);
 
-    public override void onEvent(string _eventName, string _key01, string _value01, string _key02, string _value02) => CallJavaVoid(QorStringPrefs.Native.OnEvent, [_eventName, _key01, _value01, _key02, _value02]);
+    public override void onEvent(string _eventName, string _key01, string _value01, string _key02, string _value02) => CallJavaVoid(N.OnEvent, [_eventName, _key01, _value01, _key02, _value02]);
 
-    public override void showBannerAd(QorBannerAlign _pos) => CallJavaVoid(QorStringPrefs.Native.ShowBannerAd, [BannerPosition(_pos)]);
+    public override void showBannerAd(QorBannerAlign _pos) => CallJavaVoid(N.ShowBannerAd, [BannerPosition(_pos)]);
 
-    public override bool isInterstitialAdReady() => CallJavaResult<bool>(QorStringPrefs.Native.IsInterstitialAdReady, NoArgs);
+    public override bool isInterstitialAdReady() => CallJavaResult<bool>(N.IsInterstitialAdReady, NoArgs);
 
-    public override void removePictureCross() => CallJavaVoid(QorStringPrefs.Native.RemovePictureCross, NoArgs);
+    public override void removePictureCross() => CallJavaVoid(N.RemovePictureCross, NoArgs);
 
-    public override void showRewardAd(string _adPos, int _itemCount, Dictionary<string, string> _extraEvent) => CallJavaVoid(QorStringPrefs.Native.ShowRewardAd, [_adPos, _itemCount, Analytics.ToJavaHashMap(_extraEvent)]);
+    public override void showRewardAd(string _adPos, int _itemCount, Dictionary<string, string> _extraEvent) => CallJavaVoid(N.ShowRewardAd, [_adPos, _itemCount, Analytics.ToJavaHashMap(_extraEvent)]);
 
-    public override void loadRewardAD() => CallJavaVoid(QorStringPrefs.Native.LoadRewardAd, NoArgs);
+    public override void loadRewardAD() => CallJavaVoid(N.LoadRewardAd, NoArgs);
 
-    public override bool showPictureCross() => CallJavaResult<bool>(QorStringPrefs.Native.ShowPictureCross, NoArgs);
+    public override bool showPictureCross() => CallJavaResult<bool>(N.ShowPictureCross, NoArgs);
 
-    public override void OpenPolicyPop() => CallJavaVoid(QorStringPrefs.Native.OpenPolicyPop, NoArgs);
+    public override void OpenPolicyPop() => CallJavaVoid(N.OpenPolicyPop, NoArgs);
 
-    public override void toast(string _content) => CallJavaVoid(QorStringPrefs.Native.Toast, [_content]);
+    public override void toast(string _content) => CallJavaVoid(N.Toast, [_content]);
 
-    public override void showInterstitialAd(string _adPos, IVADType _IvType) => CallJavaVoid(QorStringPrefs.Native.ShowInterstitialAd, [_adPos, (int)_IvType]);
+    public override void showInterstitialAd(string _adPos, IVADType _IvType) => CallJavaVoid(N.ShowInterstitialAd, [_adPos, (int)_IvType]);
 
     public override bool GetConfigBool(string _key, bool _default)
     {
         QorDebugger.LogDebug(string.Concat("QorSDK GetConfigBool key: ", _key, ConfigDefaultSeparator, _default.ToString()));
-        return CallJavaResult<bool>(QorStringPrefs.Native.GetConfigBool, [_key, _default]);
+        return CallJavaResult<bool>(N.GetConfigBool, [_key, _default]);
     }
 
-    public override void LogTrackingEvent(TrackingEventType _eventType) => CallJavaVoid(QorStringPrefs.Native.LogTrackingEvent, [(int)_eventType]);
+    public override void LogTrackingEvent(TrackingEventType _eventType) => CallJavaVoid(N.LogTrackingEvent, [(int)_eventType]);
 
-    public override void LevelEnd(string _levelId, StageResult _stageResult) => CallJavaVoid(QorStringPrefs.Native.LevelEnd, [_levelId, (int)_stageResult]);
+    public override void LevelEnd(string _levelId, StageResult _stageResult) => CallJavaVoid(N.LevelEnd, [_levelId, (int)_stageResult]);
 
-    public override void showVideoAd(string _adPos, int _itemCount) => CallJavaVoid(QorStringPrefs.Native.ShowVideoAd, [_adPos, _itemCount]);
+    public override void showVideoAd(string _adPos, int _itemCount) => CallJavaVoid(N.ShowVideoAd, [_adPos, _itemCount]);
 
-    public override void openUrlBrowser(string _url) => CallJavaVoid(QorStringPrefs.Native.OpenUrlBrowser, [_url]);
+    public override void openUrlBrowser(string _url) => CallJavaVoid(N.OpenUrlBrowser, [_url]);
 
-    public override void removeMoreGameIcon() => CallJavaVoid(QorStringPrefs.Native.RemoveMoreGameIcon, NoArgs);
+    public override void removeMoreGameIcon() => CallJavaVoid(N.RemoveMoreGameIcon, NoArgs);
 
-    public override void onEvent(string _eventName, Dictionary<string, string> _keyValues) => CallJavaVoid(QorStringPrefs.Native.OnEvent, [_eventName, Analytics.ToJavaHashMap(_keyValues)]);
+    public override void onEvent(string _eventName, Dictionary<string, string> _keyValues) => CallJavaVoid(N.OnEvent, [_eventName, Analytics.ToJavaHashMap(_keyValues)]);
 
-    public override void SetLogEnable(bool _enable) => CallJavaVoid(QorStringPrefs.Native.SetLogEnable, [_enable]);
+    public override void SetLogEnable(bool _enable) => CallJavaVoid(N.SetLogEnable, [_enable]);
 
-    public override void SetClientSDKVersion(string sdkVersion) => CallJavaVoid(QorStringPrefs.Native.SetClientSdkVersion, [QorStringPrefs.Native.ClientVersionLabel, sdkVersion]);
+    public override void SetClientSDKVersion(string sdkVersion) => CallJavaVoid(N.SetClientSdkVersion, [N.ClientVersionLabel, sdkVersion]);
 
     public override int GetConfigInt(string _key, int _default)
     {
         QorDebugger.LogDebug(string.Concat("QorSDK GetConfigInt key: ", _key, ConfigDefaultSeparator, _default.ToString(CultureInfo.InvariantCulture)));
-        return CallJavaResult<int>(QorStringPrefs.Native.GetConfigInt, [_key, _default]);
+        return CallJavaResult<int>(N.GetConfigInt, [_key, _default]);
     }
 
-    public override void PurchasedRemoveAds() => CallJavaVoid(QorStringPrefs.Native.PurchasedRemoveAds, NoArgs);
+    public override void PurchasedRemoveAds() => CallJavaVoid(N.PurchasedRemoveAds, NoArgs);
 
-    public override bool isRewardAdReady() => CallJavaResult<bool>(QorStringPrefs.Native.IsRewardAdReady, NoArgs);
+    public override bool isRewardAdReady() => CallJavaResult<bool>(N.IsRewardAdReady, NoArgs);
 
-    public override void onEvent(string _eventName) => CallJavaVoid(QorStringPrefs.Native.OnEvent, [_eventName]);
+    public override void onEvent(string _eventName) => CallJavaVoid(N.OnEvent, [_eventName]);
 
-    public override void OpenUserTermURL() => CallJavaVoid(QorStringPrefs.Native.OpenUserTermUrl, NoArgs);
+    public override void OpenUserTermURL() => CallJavaVoid(N.OpenUserTermUrl, NoArgs);
 
-    public override void SetFunctionSwitchCalllback(List<FunctionType> _functionKeys, AndroidFunctionSwitchCalllback _functionSwitchCalllback) => CallJavaVoid(QorStringPrefs.Native.SetFunctionSwitchCallback, [FunctionKeys(_functionKeys), _functionSwitchCalllback]);
+    public override void SetFunctionSwitchCalllback(List<FunctionType> _functionKeys, AndroidFunctionSwitchCalllback _functionSwitchCalllback) => CallJavaVoid(N.SetFunctionSwitchCallback, [FunctionKeys(_functionKeys), _functionSwitchCalllback]);
 
-    public override void shake(int _shakeType, float _intensity) => CallJavaVoid(QorStringPrefs.Native.Shake, [ShakeValue(_shakeType, _intensity)]);
+    public override void shake(int _shakeType, float _intensity) => CallJavaVoid(N.Shake, [ShakeValue(_shakeType, _intensity)]);
 
-    public override void showRewardAd(string _adPos, int _itemCount) => CallJavaVoid(QorStringPrefs.Native.ShowRewardAd, [_adPos, _itemCount]);
+    public override void showRewardAd(string _adPos, int _itemCount) => CallJavaVoid(N.ShowRewardAd, [_adPos, _itemCount]);
 
-    public override bool showMoreGameIcon() => CallJavaResult<bool>(QorStringPrefs.Native.ShowMoreGameIcon, NoArgs);
+    public override bool showMoreGameIcon() => CallJavaResult<bool>(N.ShowMoreGameIcon, NoArgs);
 
     public override void ShowNativeAd(WorldRect pRect, Camera? pCam, string pAdPos)
     {
         var (left, top, width, height) = NativeAdFrame(pRect, pCam, Screen.Height);
-        CallJavaVoid(QorStringPrefs.Native.ShowNativeAd, [pAdPos, left, top, width, height]);
+        CallJavaVoid(N.ShowNativeAd, [pAdPos, left, top, width, height]);
     }
 
-    public override void Review() => CallJavaVoid(QorStringPrefs.Native.Review, NoArgs);
+    public override void Review() => CallJavaVoid(N.Review, NoArgs);
 
-    public override void SetRewardAdCallback(AndroidRewardADQorAdCallback _rewardCallback) => CallJavaVoid(QorStringPrefs.Native.SetRewardAdCallback, [_rewardCallback]);
+    public override void SetRewardAdCallback(AndroidRewardADQorAdCallback _rewardCallback) => CallJavaVoid(N.SetRewardAdCallback, [_rewardCallback]);
 
-    public override void hideBannerAd() => CallJavaVoid(QorStringPrefs.Native.HideBannerAd, NoArgs);
+    public override void hideBannerAd() => CallJavaVoid(N.HideBannerAd, NoArgs);
 
-    public override void loadVideoAD() => CallJavaVoid(QorStringPrefs.Native.LoadVideoAd, NoArgs);
+    public override void loadVideoAD() => CallJavaVoid(N.LoadVideoAd, NoArgs);
 
-    public override void RemoveAllNotifications() => CallJavaVoid(QorStringPrefs.Native.RemoveAllNotifications, NoArgs);
+    public override void RemoveAllNotifications() => CallJavaVoid(N.RemoveAllNotifications, NoArgs);
 
-    public override bool isVideoAdReady() => CallJavaResult<bool>(QorStringPrefs.Native.IsVideoAdReady, NoArgs);
+    public override bool isVideoAdReady() => CallJavaResult<bool>(N.IsVideoAdReady, NoArgs);
 
-    public override void openWebUrl(string _url) => CallJavaVoid(QorStringPrefs.Native.OpenWebUrl, [_url]);
+    public override void openWebUrl(string _url) => CallJavaVoid(N.OpenWebUrl, [_url]);
 
-    public override void cancelShake() => CallJavaVoid(QorStringPrefs.Native.CancelShake, NoArgs);
+    public override void cancelShake() => CallJavaVoid(N.CancelShake, NoArgs);
 
-    public override void pushMsg() => CallJavaVoid(QorStringPrefs.Native.PushMsg, NoArgs);
+    public override void pushMsg() => CallJavaVoid(N.PushMsg, NoArgs);
 
-    public override void SetSDKCommonCallback(AndroidQorCommonCalllback _commonCallback) => CallJavaVoid(QorStringPrefs.Native.SetSdkCommonCallback, [_commonCallback]);
+    public override void SetSDKCommonCallback(AndroidQorCommonCalllback _commonCallback) => CallJavaVoid(N.SetSdkCommonCallback, [_commonCallback]);
 
     /// <summary>The native start-up: version, the four advert and common listeners, then the SDK's init with its own listener.</summary>
     public override void Init(Action? _initCallback)
@@ -134,52 +135,52 @@ public sealed class QorNativeInterfaceAndroid : QorNativeInterface
         QorDebugger.LogDebug("QorSDK init: common listener");
         SetSDKCommonCallback(new AndroidQorCommonCalllback());
         QorDebugger.LogDebug("QorSDK init: native start-up");
-        CallJavaVoid(QorStringPrefs.Native.InitMethod, [new AndroidProxyCallback()]);
+        CallJavaVoid(N.InitMethod, [new AndroidProxyCallback()]);
         QorDebugger.LogDebug("QorSDK init: waiting for the SDK");
     }
 
-    public override void showInterstitialAd() => CallJavaVoid(QorStringPrefs.Native.ShowInterstitialAd, NoArgs);
+    public override void showInterstitialAd() => CallJavaVoid(N.ShowInterstitialAd, NoArgs);
 
-    public override void ShareTxt(string _shareTxt) => CallJavaVoid(QorStringPrefs.Native.ShareTxt, [_shareTxt]);
+    public override void ShareTxt(string _shareTxt) => CallJavaVoid(N.ShareTxt, [_shareTxt]);
 
-    public override void OpenPrivacyURL() => CallJavaVoid(QorStringPrefs.Native.OpenPrivacyUrl, NoArgs);
+    public override void OpenPrivacyURL() => CallJavaVoid(N.OpenPrivacyUrl, NoArgs);
 
     /// <summary>Push registration is an iOS matter: nothing to do here.</summary>
     public override void RegistAPNS() { }
 
-    public override void setInterstitalAdCallback(AndroidInterADQorAdCallback _interCallback) => CallJavaVoid(QorStringPrefs.Native.SetInterstitialAdCallback, [_interCallback]);
+    public override void setInterstitalAdCallback(AndroidInterADQorAdCallback _interCallback) => CallJavaVoid(N.SetInterstitialAdCallback, [_interCallback]);
 
-    public override void RemoveNativeAd() => CallJavaVoid(QorStringPrefs.Native.RemoveNativeAd, NoArgs);
+    public override void RemoveNativeAd() => CallJavaVoid(N.RemoveNativeAd, NoArgs);
 
-    public override void RegistNotification(string notiId, string body, string fireDate, int badge, string title, string subTitle) => CallJavaVoid(QorStringPrefs.Native.RegistNotification, [notiId, body, fireDate, badge, title, subTitle]);
+    public override void RegistNotification(string notiId, string body, string fireDate, int badge, string title, string subTitle) => CallJavaVoid(N.RegistNotification, [notiId, body, fireDate, badge, title, subTitle]);
 
     public override string? GetConfigString(string _key, string? _default)
     {
         QorDebugger.LogDebug(string.Concat("QorSDK GetConfigString key: ", _key, ConfigDefaultSeparator, _default));
-        return CallJavaResult<string?>(QorStringPrefs.Native.GetConfigString, [_key, _default]);
+        return CallJavaResult<string?>(N.GetConfigString, [_key, _default]);
     }
 
-    public override void loadInterstitialAD() => CallJavaVoid(QorStringPrefs.Native.LoadInterstitialAd, NoArgs);
+    public override void loadInterstitialAD() => CallJavaVoid(N.LoadInterstitialAd, NoArgs);
 
-    public override void dialogTips(string _titleStr, string _contentStr) => CallJavaVoid(QorStringPrefs.Native.Toast, [_titleStr]);
+    public override void dialogTips(string _titleStr, string _contentStr) => CallJavaVoid(N.Toast, [_titleStr]);
 
-    public override bool IsReadyNativeAd() => CallJavaResult<bool>(QorStringPrefs.Native.IsReadyNativeAd, NoArgs);
+    public override bool IsReadyNativeAd() => CallJavaResult<bool>(N.IsReadyNativeAd, NoArgs);
 
-    public override void SetUserSourceCallback(AndroidQorUserSourceCalllbackWithCampaignName _userSourceCallback) => CallJavaVoid(QorStringPrefs.Native.SetUserSourceCallback, [_userSourceCallback]);
+    public override void SetUserSourceCallback(AndroidQorUserSourceCalllbackWithCampaignName _userSourceCallback) => CallJavaVoid(N.SetUserSourceCallback, [_userSourceCallback]);
 
-    public override void SetUserSourceCallback(AndroidQorUserSourceCalllback _userSourceCallback) => CallJavaVoid(QorStringPrefs.Native.SetUserSourceCallback, [_userSourceCallback]);
+    public override void SetUserSourceCallback(AndroidQorUserSourceCalllback _userSourceCallback) => CallJavaVoid(N.SetUserSourceCallback, [_userSourceCallback]);
 
-    public override void onEvent(string _eventName, string _key01, string _value01) => CallJavaVoid(QorStringPrefs.Native.OnEvent, [_eventName, _key01, _value01]);
+    public override void onEvent(string _eventName, string _key01, string _value01) => CallJavaVoid(N.OnEvent, [_eventName, _key01, _value01]);
 
-    public override void LevelStart(string _levelId) => CallJavaVoid(QorStringPrefs.Native.LevelStart, [_levelId]);
+    public override void LevelStart(string _levelId) => CallJavaVoid(N.LevelStart, [_levelId]);
 
-    public override string? GetChannel() => CallJavaResult<string?>(QorStringPrefs.Native.GetChannel, NoArgs);
+    public override string? GetChannel() => CallJavaResult<string?>(N.GetChannel, NoArgs);
 
-    public override void RemoveNotification(string notiId) => CallJavaVoid(QorStringPrefs.Native.RemoveNotification, [notiId]);
+    public override void RemoveNotification(string notiId) => CallJavaVoid(N.RemoveNotification, [notiId]);
 
-    public override void SetShowSDKToast(bool _useSDKToast) => CallJavaVoid(QorStringPrefs.Native.SetShowSdkToast, [_useSDKToast]);
+    public override void SetShowSDKToast(bool _useSDKToast) => CallJavaVoid(N.SetShowSdkToast, [_useSDKToast]);
 
-    public override void SetBannerAdCallback(AndroidBannerADQorAdCallback _bannerCallback) => CallJavaVoid(QorStringPrefs.Native.SetBannerAdCallback, [_bannerCallback]);
+    public override void SetBannerAdCallback(AndroidBannerADQorAdCallback _bannerCallback) => CallJavaVoid(N.SetBannerAdCallback, [_bannerCallback]);
 
     /// <summary>Top sends 1, every other position 2.</summary>
     internal static int BannerPosition(QorBannerAlign pos) => pos == QorBannerAlign.BannerCenterTopAlign ? 1 : 2;
@@ -205,12 +206,12 @@ public sealed class QorNativeInterfaceAndroid : QorNativeInterface
     /// <summary>The starting text, then the switch names joined by the separator.</summary>
     internal static string FunctionKeys(List<FunctionType> keys)
     {
-        var text = new StringBuilder(QorStringPrefs.Native.FunctionKeysStart);
+        var text = new StringBuilder(N.FunctionKeysStart);
         foreach (var key in keys)
         {
-            if (text.Length != QorStringPrefs.Native.FunctionKeysStart.Length)
+            if (text.Length != N.FunctionKeysStart.Length)
             {
-                text.Append(QorStringPrefs.Native.FunctionKeysSeparator);
+                text.Append(N.FunctionKeysSeparator);
             }
 
             text.Append(key.ToString());

@@ -84,4 +84,28 @@ public sealed class EndToEndTests : IDisposable
 
         Assert.Equal(1, closed);
     }
+
+    [Fact]
+    public void The_game_beneath_an_advert_gets_no_touches_until_it_closes()
+    {
+        StartSdk();
+        var canvas = Ui.Canvas("Canvas");
+        Ui.EventSystem();
+        var button = Ui.Button(canvas, "everywhere", Color.White);
+        button.GetComponent<RectTransform>()!.Stretch();
+        var clicks = 0;
+        button.OnClick.AddListener(() => clicks++);
+        world.Frames(1);
+
+        QorSDKManager.Instance.ShowRewardAd(QorRVPositionName.RV_Get_Coin, null, null, false);
+        world.Frames(1);
+        Assert.True(Overlay.TryFindButton(DesktopSdkHost.CloseLabel, out var close));
+        world.Host.PressAt(close.Center);
+        world.Frames(1);
+        Assert.Equal(AdvertKind.None, SdkWorld.StandIn.ShowingAdvert);
+        Assert.Equal(0, clicks);
+
+        world.Host.PressAt(close.Center);
+        Assert.Equal(1, clicks);
+    }
 }

@@ -240,4 +240,25 @@ public sealed class PointerEventTests : UiFixture
         Host.DragFrom(new Vector2(100, 100), new Vector2(40, -20), frames: 4);
         Assert.Equal(new Vector2(80, -40), sum);
     }
+
+    [Fact]
+    public void A_pointer_taking_overlay_keeps_presses_from_the_ui_beneath()
+    {
+        var (b, clicks) = MakeButton(Canvas, "b", Vector2.Zero, new Vector2(400, 400));
+        var p = HeadlessUiExtensions.ScreenCenter(b.GameObject);
+        var blocker = new GameObject("advert").AddComponent<OverlayBlocker>();
+        Host.Frame(); // the overlay is drawn, so the next frame's input sees it
+        Host.PressAt(p);
+        Assert.Equal(0, clicks());
+        EngineObject.Destroy(blocker.GameObject);
+        Host.Frame();
+        Host.Frame();
+        Host.PressAt(p);
+        Assert.Equal(1, clicks());
+    }
+
+    private sealed class OverlayBlocker : Behaviour
+    {
+        protected override void Update() => Overlay.Rect(new OverlayRect(0, 0, 540, 960), Color.Black, blocksPointer: true);
+    }
 }
