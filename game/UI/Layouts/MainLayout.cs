@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Framework;
 
 namespace Game;
 
@@ -11,13 +12,16 @@ public static class MainLayout
         var root = UiKit.PanelRoot("PanelMain");
         var panel = root.GameObject.AddComponent<PanelMain>();
         UiKit.Backdrop(root);
+        var safe = Ui.Rect(root, "Safe");
+        safe.Stretch();
+        safe.GameObject.AddComponent<XAdaptor>(); // below the notch on tall phones
 
-        var title = UiKit.Text(root, "Title", Const.Lang.MainLevels, 76f, Color.White);
+        var title = UiKit.Text(safe, "Title", Const.Lang.MainLevels, 76f, Color.White);
         title.RectTransform.Place(UiKit.Top, new Vector2(0f, -200f), new Vector2(800f, 100f));
         title.OutlineWidth = 4f;
         title.OutlineColor = Palette.VioletLip;
 
-        var scroll = Ui.VerticalList(root, "LevelList", 26f, new Padding(0f, 0f, 16f, 40f));
+        var scroll = Ui.VerticalList(safe, "LevelList", 26f, new Padding(0f, 0f, 16f, 40f));
         scroll.GetComponent<RectTransform>()!.Stretch(40f, 230f, 40f, 310f);
         var list = scroll.GameObject.AddComponent<LevelList>();
         list.mTplCell = cellTemplate;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Framework;
 
 namespace Game;
 
@@ -11,6 +12,7 @@ public static class TopBarLayout
         var root = UiKit.PanelRoot("PanelTopBar");
         var panel = root.GameObject.AddComponent<PanelTopBar>();
         panel.IsStack = false; // it stays up beside the screens it tops
+        root.GameObject.AddComponent<XAdaptor>();
         panel.mCoinBar = Bar(root, "CoinBar", Art.Coin, new Vector2(0f, 1f), 40f, Palette.Gold);
         panel.mDiamondBar = Bar(root, "DiamondBar", Art.Diamond, new Vector2(1f, 1f), -40f, Palette.Cyan);
         root.GameObject.SetActive(false);
