@@ -66,8 +66,7 @@ public static class SettingsLayout
 
         var hit = Ui.Image(row, "Toggle", Sprites.RoundedRect(48), Color.Clear, ImageType.Sliced);
         hit.RectTransform.Place(UiKit.Right, new Vector2(-30f, 0f), new Vector2(220f, 100f), new Vector2(1f, 0.5f));
-        var button = NoTint(hit.GameObject.AddComponent<Button>());
-        _ = button;
+        NoTint(hit.GameObject.AddComponent<Button>());
         var toggle = hit.GameObject.AddComponent<UIToggleSwap>();
         toggle.mSignOn = Sign(hit, "On", Palette.Green, Const.Lang.SettingsOn, true).GameObject;
         toggle.mSignOff = Sign(hit, "Off", Palette.Grey, Const.Lang.SettingsOff, false).GameObject;
