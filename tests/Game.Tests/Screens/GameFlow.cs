@@ -31,12 +31,12 @@ public sealed class GameFlow : IDisposable
     /// Loads the start-up scene, has the stand-in SDK answer its start-up (a headless stand-in waits
     /// to be told), and runs until the main screen is up.
     /// </summary>
-    public void BootToMain()
+    public void BootToMain(bool sdkStarts = true)
     {
         Host.LoadScene(GameScenes.Start);
         Host.Frame();
         Assert.Equal(GameScenes.Start, SceneName);
-        DesktopSdk.Current.CompleteInit(true);
+        DesktopSdk.Current.CompleteInit(sdkStarts);
         Assert.True(RunUntil(() => SceneName == GameManager.MainScene && UIManager.Instance?.GetUI<PanelMain>() is { IsOpened: true }),
             $"the main screen never came up; the scene is {SceneName}; log: {string.Join(" | ", World.Lines.Select(l => l.Text))}");
     }

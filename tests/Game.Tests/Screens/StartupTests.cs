@@ -31,6 +31,13 @@ public sealed class StartupTests : IDisposable
     }
 
     [Fact]
+    public void A_failed_sdk_start_still_logs_in_and_reaches_the_main_screen()
+    {
+        game.BootToMain(sdkStarts: false);
+        Assert.Equal(1, PlayerData.Instance.LoginCount);
+    }
+
+    [Fact]
     public void A_stored_no_ads_purchase_is_applied_before_the_main_scene_comes_up()
     {
         PlayerData.Instance.IsNoAds = true;
