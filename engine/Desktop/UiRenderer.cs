@@ -96,15 +96,16 @@ internal sealed class UiRenderer : IDesktopLayer
                         {
                             if (clipping)
                             {
-                                Rlgl.DisableScissorTest();
+                                Raylib.EndScissorMode();
                                 clipping = false;
                             }
                         }
                         else
                         {
+                            // Raylib's scissor takes top-left window coordinates and handles high-DPI framebuffers.
                             var c = item.Clip;
-                            Rlgl.EnableScissorTest();
-                            Rlgl.Scissor((int)MathF.Floor(c.X), (int)MathF.Floor(c.Y), (int)MathF.Ceiling(c.Width), (int)MathF.Ceiling(c.Height));
+                            var top = (int)MathF.Floor(screenHeight - c.YMax);
+                            Raylib.BeginScissorMode((int)MathF.Floor(c.X), top, (int)MathF.Ceiling(c.Width) + 1, (int)MathF.Ceiling(c.Height) + 1);
                             clipping = true;
                         }
 
@@ -114,8 +115,7 @@ internal sealed class UiRenderer : IDesktopLayer
 
             if (clipping)
             {
-                Rlgl.DrawRenderBatchActive();
-                Rlgl.DisableScissorTest();
+                Raylib.EndScissorMode();
                 clipping = false;
             }
         }

@@ -22,6 +22,7 @@ public sealed class RectTransform : Component
     private Vector2 lastWritten;
     private Vector2 lastReference;
     private bool written;
+    private Transform? writtenParent;
     private Transform? parentTransform;
     private RectTransform? parentRect;
 
@@ -228,6 +229,7 @@ public sealed class RectTransform : Component
 
         lastWritten = pos;
         lastReference = reference;
+        writtenParent = Transform.Parent;
         written = true;
     }
 
@@ -258,7 +260,15 @@ public sealed class RectTransform : Component
         }
 
         var local = Transform.LocalPosition;
-        if (local.X != lastWritten.X || local.Y != lastWritten.Y)
+        if (!ReferenceEquals(Transform.Parent, writtenParent))
+        {
+            // Moved to another parent: keep where the transform now is, measured from the new anchors.
+            writtenParent = Transform.Parent;
+            lastReference = AnchorReference();
+            anchoredPosition = new Vector2(local.X, local.Y) - lastReference;
+            lastWritten = new Vector2(local.X, local.Y);
+        }
+        else if (local.X != lastWritten.X || local.Y != lastWritten.Y)
         {
             anchoredPosition = new Vector2(local.X, local.Y) - lastReference;
             lastWritten = new Vector2(local.X, local.Y);

@@ -132,9 +132,64 @@ public sealed class SpritePainter
     /// <summary>The painted picture as a sprite (nine-slice border: left, bottom, right, top).</summary>
     public Sprite ToSprite(Vector4 border = default, string name = "")
     {
+        BleedEdges();
         texture.Apply();
         texture.Name = name;
         return new Sprite(texture, null, border) { Name = name };
+    }
+
+    // Fully transparent pixels take their neighbours' colour, so smooth sampling at shape edges
+    // blends toward the shape's colour instead of toward black (no dark fringes when scaled).
+    private void BleedEdges()
+    {
+        var px = texture.Pixels;
+        var w = Width;
+        var h = Height;
+        for (var pass = 0; pass < 2; pass++)
+        {
+            var source = (byte[])px.Clone();
+            for (var y = 0; y < h; y++)
+            {
+                for (var x = 0; x < w; x++)
+                {
+                    var i = ((y * w) + x) * 4;
+                    if (source[i + 3] != 0 || (source[i] | source[i + 1] | source[i + 2]) != 0)
+                    {
+                        continue;
+                    }
+
+                    int r = 0, g = 0, b = 0, n = 0;
+                    for (var dy = -1; dy <= 1; dy++)
+                    {
+                        for (var dx = -1; dx <= 1; dx++)
+                        {
+                            var nx = x + dx;
+                            var ny = y + dy;
+                            if (nx < 0 || ny < 0 || nx >= w || ny >= h)
+                            {
+                                continue;
+                            }
+
+                            var j = ((ny * w) + nx) * 4;
+                            if (source[j + 3] != 0 || (source[j] | source[j + 1] | source[j + 2]) != 0)
+                            {
+                                r += source[j];
+                                g += source[j + 1];
+                                b += source[j + 2];
+                                n++;
+                            }
+                        }
+                    }
+
+                    if (n > 0)
+                    {
+                        px[i] = (byte)(r / n);
+                        px[i + 1] = (byte)(g / n);
+                        px[i + 2] = (byte)(b / n);
+                    }
+                }
+            }
+        }
     }
 
     private SpritePainter Shade(float fx0, float fy0, float fx1, float fy1, Color c, Func<Vector2, float> distance)

@@ -59,6 +59,27 @@ public sealed class CanvasLayoutTests : UiFixture
     }
 
     [Fact]
+    public void Reparenting_keeps_the_world_position_or_the_local_values_as_asked()
+    {
+        var a = Ui.Rect(Canvas, "a").Place(new Vector2(0f, 1f), new Vector2(100, -100), new Vector2(400, 400));
+        var b = Ui.Rect(Canvas, "b").Place(new Vector2(1f, 0f), new Vector2(-100, 100), new Vector2(400, 400));
+        var item = Ui.Rect(a, "item").Place(new Vector2(0.5f), new Vector2(10, 20), new Vector2(50, 50));
+        var world = item.WorldCenter;
+        item.Transform.SetParent(b.Transform, worldPositionStays: true);
+        Engine.Canvas.ForceUpdateCanvases();
+        Assert.Equal(world.X, item.WorldCenter.X, 2);
+        Assert.Equal(world.Y, item.WorldCenter.Y, 2);
+        var local = item.Transform.LocalPosition;
+        item.Transform.SetParent(a.Transform, worldPositionStays: false);
+        Engine.Canvas.ForceUpdateCanvases();
+        Assert.Equal(local, item.Transform.LocalPosition); // the local values carry over
+        item.Transform.SetParent(b.Transform, worldPositionStays: false);
+        item.AnchoredPosition = new Vector2(10, 20);
+        Engine.Canvas.ForceUpdateCanvases();
+        Assert.Equal(b.WorldCenter.X + 5f, item.WorldCenter.X, 2);
+    }
+
+    [Fact]
     public void Vertical_layout_places_cells_in_child_order_and_fitter_sizes_content()
     {
         var list = Ui.VerticalList(Canvas, "list", spacing: 10, padding: new Padding(0, 0, 20, 20));

@@ -22,6 +22,28 @@ public sealed class LabelAndPictureTests : UiFixture
         Assert.True(maxRight <= 200.5f || label.LineCount == 1, $"overflows to {maxRight}");
     }
 
+    [Theory]
+    [InlineData("Supercalifragilisticexpialidocious")] // one word longer than the box breaks inside it
+    [InlineData("aaa bbb ccc ddd eee fff ggg hhh iii jjj kkk")]
+    [InlineData("混合 mixed テキスト with 中文 and English words")]
+    public void Wrapped_lines_stay_in_the_box_and_never_start_with_a_space(string text)
+    {
+        var label = Ui.Label(Canvas, "l", text, 40, alignment: TextAnchor.UpperLeft);
+        label.RectTransform.Place(new Vector2(0.5f), Vector2.Zero, new Vector2(240, 400));
+        Assert.True(label.LineCount > 1);
+        var lines = label.Glyphs.GroupBy(g => g.Baseline).ToList();
+        Assert.Equal(label.LineCount, lines.Count);
+        foreach (var line in lines)
+        {
+            Assert.NotEqual(' ', line.First().Codepoint);
+            Assert.Equal(-120f, line.First().X, 2);
+            var last = line.Last(g => g.Codepoint != ' ');
+            Assert.True(last.X + (label.Font.Advance(last.Codepoint) * 40) <= 120.5f, $"line ends at {last.X}");
+        }
+
+        Assert.Equal(text.Replace(" ", string.Empty, StringComparison.Ordinal), new string([.. label.Glyphs.Where(g => g.Codepoint != ' ').Select(g => (char)g.Codepoint)]));
+    }
+
     [Fact]
     public void Preferred_width_grows_with_text_and_alignment_moves_lines()
     {
