@@ -159,6 +159,19 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void The_loading_picture_spins_on_the_real_clock_also_while_the_game_is_paused()
+    {
+        var loading = SceneKit.AddPanel<PanelLoading>(canvas, UiPaths.PanelLoading);
+        loading.mRotateSpeed = -90f;
+        Time.TimeScale = 0f;
+        game.Host.Frame();
+        var start = loading.mTsfLoading!.LocalEulerAngles.Z;
+        game.Host.RunFrames(30); // half a second
+        var turned = loading.mTsfLoading.LocalEulerAngles.Z - start;
+        Assert.Equal(315f, ((turned % 360f) + 360f) % 360f, 1); // 45 degrees clockwise
+    }
+
+    [Fact]
     public void A_head_shows_the_skins_picture_and_the_dead_mark_on_demand()
     {
         var head = Ui.Rect(canvas, "Head").GameObject.AddComponent<PlayerHead>();
