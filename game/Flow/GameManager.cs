@@ -1,0 +1,32 @@
+using Engine;
+using Framework;
+using Sdk;
+
+namespace Game;
+
+/// <summary>The game's process-wide state: the level row being played, and the one way between scenes.</summary>
+public sealed class GameManager : D_MonoSingleton<GameManager>
+{
+    public const string MainScene = "Main";
+    public const string GameScene = "Game";
+
+    /// <summary>The entered level row; kept across scene loads, so a replay plays the same row.</summary>
+    public DataLevel? CurrentDataLevel;
+
+    /// <summary>Clears every timer first, so nothing started in the old scene fires into the new one.</summary>
+    public void LoadMain()
+    {
+        TimerManager.Instance.ClearAll();
+        SceneManager.LoadScene(MainScene);
+    }
+
+    public void LoadGame()
+    {
+        TimerManager.Instance.ClearAll();
+        SceneManager.LoadScene(GameScene);
+    }
+
+    protected override void OnInit() => QorSDKManager.Instance.SetGameFocusListener(OnGameFocus);
+
+    private static void OnGameFocus(bool pFocus) => AudioManager.Instance.SetListenerOn(pFocus);
+}

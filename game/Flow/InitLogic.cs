@@ -1,0 +1,32 @@
+using Engine;
+using Framework;
+using Sdk;
+
+namespace Game;
+
+/// <summary>Drives the start-up scene: starts the SDK, then logs the player in and goes to the main scene.</summary>
+public sealed class InitLogic : Behaviour
+{
+    public const int FrameRate = 60;
+
+    protected override void Start()
+    {
+        Time.TargetFrameRate = FrameRate;
+        Input.MultiTouchEnabled = true;
+        QorSDKManager.Instance.InitSDK(OnSdkInitDone);
+        if (GameConfig.Instance is { IsDebug: true })
+        {
+            // The in-game debug console and its options arrive with the debug tools.
+            Log.Info("debug build: the debug console is not part of this build yet");
+        }
+    }
+
+    private static void OnSdkInitDone()
+    {
+        var game = GameManager.Instance;
+        var player = PlayerData.Instance;
+        player.Login();
+        QorSDKManager.Instance.IsRemoveAds = player.IsNoAds;
+        game.LoadMain();
+    }
+}

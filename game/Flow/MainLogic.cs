@@ -1,0 +1,22 @@
+using Engine;
+using Framework;
+
+namespace Game;
+
+/// <summary>Drives the main scene: applies the stored sound switches, opens the main screen, starts the lobby music.</summary>
+public sealed class MainLogic : Behaviour
+{
+    protected override void Start()
+    {
+        // Switches first, so a player with music off never hears the lobby music start.
+        AudioManager.Instance.SetMusicOn(SettingData.Instance.IsMusicOn);
+        AudioManager.Instance.SetSoundOn(SettingData.Instance.IsSoundOn);
+        if (UIManager.Instance is { } ui)
+        {
+            ui.OpenUI<PanelMain>();
+            ui.OpenUI<PanelTopBar>();
+        }
+
+        AudioManager.Instance.PlayBGMusic(AudioClipType.BGM_Main, 1f);
+    }
+}

@@ -1,0 +1,26 @@
+using System.Numerics;
+using Engine;
+
+namespace Game;
+
+/// <summary>The start-up scene: the title and mascot over the sky while the SDK starts, with the loading spinner.</summary>
+public static class StartScene
+{
+    public static void Build(Scene scene)
+    {
+        _ = scene;
+        SceneKit.Camera(Palette.SkyBottom);
+        var root = SceneKit.UiRoot();
+        var splash = Ui.Rect(root, "Splash");
+        splash.Stretch();
+        UiKit.Backdrop(splash);
+        UiKit.Picture(splash, "Mascot", Art.Mascot).At(UiKit.Center, 0f, 260f, 560f, 560f);
+        var title = UiKit.Text(splash, "Title", Const.Lang.GameTitle, 120f, Color.White);
+        title.RectTransform.Place(UiKit.Center, new Vector2(0f, -150f), new Vector2(1000f, 200f));
+        title.OutlineWidth = 7f;
+        title.OutlineColor = Palette.VioletLip;
+        var loading = SceneKit.AddPanel<PanelLoading>(root, UiPaths.PanelLoading);
+        loading.GameObject.SetActive(true);
+        new GameObject("InitLogic").AddComponent<InitLogic>();
+    }
+}

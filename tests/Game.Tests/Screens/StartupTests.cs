@@ -1,0 +1,104 @@
+using Engine;
+using Framework;
+using Sdk;
+
+namespace Game.Tests.Screens;
+
+public sealed class StartupTests : IDisposable
+{
+    private readonly GameFlow game = new();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void The_game_starts_the_sdk_logs_in_and_shows_the_main_screen_with_its_top_bar_and_lobby_music()
+    {
+        game.Host.LoadScene(GameScenes.Start);
+        game.Host.Frame();
+        Assert.Equal(GameScenes.Start, GameFlow.SceneName);
+        Assert.Equal(InitLogic.FrameRate, Time.TargetFrameRate);
+        Assert.True(Input.MultiTouchEnabled);
+        Assert.True(UIManager.Instance!.GetUI<PanelLoading>()!.IsOpened);
+
+        game.BootToMain();
+
+        Assert.Equal(1, PlayerData.Instance.LoginCount);
+        Assert.True(PlayerData.Instance.UseIP);
+        Assert.True(GameFlow.Ui.GetUI<PanelTopBar>()!.IsOpened);
+        Assert.Equal([GameFlow.Ui.GetUI<PanelMain>()!], GameFlow.Ui.Stack);
+        game.Host.Frame();
+        Assert.Equal(["bgm_main"], GameFlow.Played);
+    }
+
+    [Fact]
+    public void A_failed_sdk_start_still_logs_in_and_reaches_the_main_screen()
+    {
+        game.BootToMain(sdkStarts: false);
+        Assert.Equal(1, PlayerData.Instance.LoginCount);
+    }
+
+    [Fact]
+    public void A_stored_no_ads_purchase_is_applied_before_the_main_scene_comes_up()
+    {
+        PlayerData.Instance.IsNoAds = true;
+        game.Restart();
+        bool? removedAtMain = null;
+        SceneManager.SceneLoaded += scene =>
+        {
+            if (scene.Name == GameManager.MainScene)
+            {
+                removedAtMain = QorSDKManager.Instance.IsRemoveAds;
+            }
+        };
+        Assert.False(QorSDKManager.Instance.IsRemoveAds);
+
+        game.BootToMain();
+
+        Assert.True(removedAtMain);
+    }
+
+    [Fact]
+    public void With_music_stored_off_the_lobby_music_is_never_heard()
+    {
+        SettingData.Instance.IsMusicOn = false;
+        SettingData.Instance.IsSoundOn = false;
+        game.Restart();
+
+        game.BootToMain();
+        game.Host.RunFrames(30);
+        game.Host.Press(GameFlow.Ui.GetUI<PanelMain>()!.mBtnSkin!.GameObject);
+
+        Assert.Empty(GameFlow.Played);
+        Assert.False(AudioManager.Instance.MusicPlayer.Enabled);
+        Assert.False(AudioManager.Instance.SoundPlayer.Enabled);
+    }
+
+    [Fact]
+    public void Losing_focus_pauses_all_sound_and_regaining_it_resumes()
+    {
+        game.BootToMain();
+        game.Host.SetFocus(false);
+        Assert.True(game.RunUntil(() => AudioSystem.Current.Paused));
+        game.Host.SetFocus(true);
+        Assert.True(game.RunUntil(() => !AudioSystem.Current.Paused));
+    }
+
+    [Fact]
+    public void Going_home_from_the_game_scene_drops_its_timers()
+    {
+        game.BootToMain();
+        GameManager.Instance.CurrentDataLevel = TableLevel.Instance![0];
+        GameManager.Instance.LoadGame();
+        game.Host.RunFrames(2);
+        Assert.Equal(GameManager.GameScene, GameFlow.SceneName);
+        var fired = false;
+        TimerManager.Instance.Schedule(() => fired = true, 0.5f, 1, false);
+
+        game.Host.Press(EngineObject.FindObjectOfType<PlaceholderGameLogic>()!.mBtnHome!.GameObject);
+        game.Host.Frame();
+        Assert.Equal(GameManager.MainScene, GameFlow.SceneName);
+        game.Seconds(1f);
+        Assert.False(fired);
+        Assert.True(GameFlow.Ui.GetUI<PanelMain>()!.IsOpened);
+    }
+}
