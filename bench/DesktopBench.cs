@@ -16,16 +16,28 @@ public static class DesktopBench
             return 0;
         }
 
-        const int Frames = 300;
         using var host = new DesktopHost(
             new RuntimeOptions { DataFolder = Path.Combine(Path.GetTempPath(), "hac-bench") },
-            new DesktopOptions { Title = "bench", MaxFrames = Frames });
+            new DesktopOptions { Title = "bench" });
         Log.WriteToConsole = false;
         Time.TargetFrameRate = -1;
-        var count = int.TryParse(Environment.GetEnvironmentVariable("BENCH_PRIMS"), out var c) ? c : 200;
-        SceneManager.Register("Primitives", _ => BuildPrimitives(count));
-        SceneManager.LoadScene("Primitives");
-        host.RunFrame();
+        SceneManager.Register("Primitives", _ => BuildPrimitives(200));
+        Game.MapPreview.Register();
+        Measure(host, "Primitives", "200 primitives");
+        Measure(host, Game.MapPreview.MapScene, "the game map with every model and actor");
+        Measure(host, Game.MapPreview.PlayScene, "the game map through the follow camera");
+        return 0;
+    }
+
+    private static void Measure(DesktopHost host, string scene, string what)
+    {
+        const int Frames = 300;
+        SceneManager.LoadScene(scene);
+        for (var i = 0; i < 30; i++)
+        {
+            host.RunFrame(); // load and warm up
+        }
+
         var watch = Stopwatch.StartNew();
         for (var i = 0; i < Frames; i++)
         {
@@ -33,8 +45,7 @@ public static class DesktopBench
         }
 
         watch.Stop();
-        Console.WriteLine($"desktop host, 200 primitives at 540 x 960: {Frames / watch.Elapsed.TotalSeconds:F1} frames/s ({watch.Elapsed.TotalMilliseconds / Frames:F2} ms/frame)");
-        return 0;
+        Console.WriteLine($"desktop host at 540 x 960, {what}: {Frames / watch.Elapsed.TotalSeconds:F1} frames/s ({watch.Elapsed.TotalMilliseconds / Frames:F2} ms/frame)");
     }
 
     private static void BuildPrimitives(int count)

@@ -4,7 +4,7 @@ namespace Bench;
 
 /// <summary>
 /// Measures the engine: frame cost and allocations on the headless host, and the desktop host's
-/// drawing rate. Usage: Bench [frames|ui|desktop|all].
+/// drawing rate. Usage: Bench [frames|ui|screens|world|desktop|all].
 /// </summary>
 public static class Program
 {
@@ -20,6 +20,16 @@ public static class Program
         if (what is "ui" or "all")
         {
             UiBench.Run();
+        }
+
+        if (what is "screens" or "all")
+        {
+            MainScreenBench.Run();
+        }
+
+        if (what is "world" or "all")
+        {
+            WorldBench.Run();
         }
 
         if (what is "desktop" or "all")
