@@ -3,11 +3,12 @@ using Framework;
 
 namespace Game;
 
-/// <summary>Stands in for the level until levels are playable: shows the entered level's map and title, and a way home.</summary>
+/// <summary>Stands in for the level until levels are playable: shows the entered level's map and title, the stick that walks the player, and a way home.</summary>
 public sealed class PlaceholderGameLogic : Behaviour
 {
     public Button? mBtnHome;
     public Label? mTxtTitle;
+    public Joystick? mJysMove;
 
     protected override void Start()
     {

@@ -21,40 +21,28 @@ public static class MapPreview
         SceneManager.Register(GalleryScene, _ => BuildGallery());
     }
 
-    private static void EnsureModels()
-    {
-        if (Resources.Load<GameObject>(ModelNames.MapPath) is null)
-        {
-            GameModels.RegisterAll();
-        }
-    }
+    private static void EnsureModels() => MapBuilder.EnsureModels();
 
-    private static T Load<T>(string path) where T : class => Resources.Load<T>(path) ?? throw new InvalidOperationException($"no asset at {path}");
+    private static GameObject Place(string path, Vector3 at, bool stand = false) => MapBuilder.Place(path, at, stand);
+
+    private static void LightUp(GameObject machine, int count) => MapBuilder.LightUp(machine, count);
 
     private static void BuildMap(bool overview)
     {
-        EnsureModels();
-        GameMap.ApplyLook();
-        GameMap.AddSun();
+        var map = MapBuilder.Map();
         var director = new GameObject("PreviewDirector").AddComponent<PreviewDirector>();
-        var map = EngineObject.Instantiate(Load<GameObject>(ModelNames.MapPath));
         var t = map.Transform;
-        var players = t.Find(ModelNames.CtnPlayers)!;
-        var items = t.Find(ModelNames.CtnItems)!;
-        int[] skins = [1, 6, 10, 14];
-        for (var i = 0; i < players.ChildCount; i++)
+        var players = MapBuilder.Players(map);
+        var items = MapBuilder.ItemPoints(map);
+        MapBuilder.Dress(players, [1, 6, 10, 14]);
+        for (var i = 1; i < players.ChildCount; i++)
         {
-            var actor = players.GetChild(i);
-            EngineObject.Instantiate(Load<GameObject>(Const.Path.GetAvatar(skins[i])), actor.Find(ModelNames.Avatar)!);
-            if (i > 0)
-            {
-                actor.GameObject.AddComponent<PreviewWanderer>().Points = items;
-            }
+            players.GetChild(i).GameObject.AddComponent<PreviewWanderer>().Points = items;
         }
 
         var player = players.GetChild(0);
         player.Find(ModelNames.BossTip)!.GameObject.SetActive(true);
-        player.GameObject.AddComponent<PreviewWalker>();
+        player.GameObject.AddComponent<MapWalker>();
 
         foreach (var set in new[] { ModelNames.CtnMonsters, ModelNames.CtnFakeMonsters })
         {
@@ -69,62 +57,32 @@ public static class MapPreview
         // One item on a spot of every point, and the other level types' items beside them.
         for (var p = 0; p < items.ChildCount; p++)
         {
-            var point = items.GetChild(p);
-            Place(Const.Path.GetItem(1, GameMap.ItemPointKinds[p]), point.GetChild(p % point.ChildCount).Position);
-            Place(Const.Path.GetItem(2 + (p % 3), 1), point.GetChild((p + 2) % point.ChildCount).Position);
+            MapBuilder.Item(items, 1, p, p);
+            MapBuilder.Item(items, 2 + (p % 3), p, p + 2);
         }
 
-        EngineObject.Instantiate(Load<GameObject>(Const.Path.GetCollector(1)), t.Find(ModelNames.CtnCollection)!);
-        var machine = EngineObject.Instantiate(Load<GameObject>(Const.Path.GetCollector(2)));
-        machine.Transform.Position = new Vector3(-7f, 0f, -26f);
+        MapBuilder.Collector(map, 1);
+        var machine = Place(Const.Path.GetCollector(2), new Vector3(-7f, 0f, -26f), stand: true);
         LightUp(machine, 6);
-        var tower = EngineObject.Instantiate(Load<GameObject>(Const.Path.GetCollector(4)));
-        tower.Transform.Position = new Vector3(7f, 0f, -26f);
+        var tower = Place(Const.Path.GetCollector(4), new Vector3(7f, 0f, -26f), stand: true);
         tower.Transform.Find(ModelNames.Model)!.Find(CollectorModels.BeaconName)!.GameObject.SetActive(true);
         Place(ModelNames.HideBoxPath, new Vector3(2.8f, 0f, -2.5f), stand: true);
         director.Effects.Add(Place(Const.Path.GetFx(ModelNames.FxHide), new Vector3(-3f, 0f, -2.5f), stand: true).GetComponent<Animator>()!);
         director.Effects.Add(Place(Const.Path.GetFx(ModelNames.FxHit), new Vector3(3f, 0f, 3.5f), stand: true).GetComponent<Animator>()!);
         Place(Const.Path.GetFx(ModelNames.FxWin), new Vector3(-3f, 0f, 3.5f), stand: true);
 
+        if (!overview)
+        {
+            MapBuilder.FollowCamera(player);
+            return;
+        }
+
         var cam = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
         var camera = cam.AddComponent<Camera>();
         camera.FarClip = 300f;
-        if (overview)
-        {
-            camera.FieldOfView = 50f;
-            cam.Transform.Position = new Vector3(0f, 62f, -30f);
-            cam.Transform.LookAt(new Vector3(0f, 0f, -2f));
-        }
-        else
-        {
-            camera.FieldOfView = 55f;
-            var target = player.Find(ModelNames.CameraTarget)!;
-            target.LocalEulerAngles = new Vector3(38f, 0f, 0f);
-            var follow = cam.AddComponent<FollowCamera>();
-            follow.Target = target;
-            follow.Distance = 9f;
-            follow.WallMask = Physics.Mask(ModelNames.LayerGround);
-        }
-    }
-
-    private static GameObject Place(string path, Vector3 at, bool stand = false)
-    {
-        var go = EngineObject.Instantiate(Load<GameObject>(path));
-        go.Transform.Position = stand ? at : new Vector3(at.X, 0.4f, at.Z);
-        return go;
-    }
-
-    private static void LightUp(GameObject machine, int count)
-    {
-        var model = machine.Transform.Find(ModelNames.Model)!;
-        for (var row = 1; row <= 3; row++)
-        {
-            var group = model.Find(string.Format(System.Globalization.CultureInfo.InvariantCulture, CollectorModels.LightRowFormat, row))!;
-            for (var i = 0; i < count; i++)
-            {
-                group.Find(CollectorModels.LightName + i)!.GameObject.SetActive(true);
-            }
-        }
+        camera.FieldOfView = 50f;
+        cam.Transform.Position = new Vector3(0f, 62f, -30f);
+        cam.Transform.LookAt(new Vector3(0f, 0f, -2f));
     }
 
     private static void BuildGallery()

@@ -4,21 +4,34 @@ using Engine;
 namespace Game;
 
 /// <summary>
-/// The game scene until levels are playable: a small yard seen from above with the entered level's
-/// title and a button home.
+/// The game scene until levels are playable: the level's map with the player in the current skin
+/// and three companions, the level type's collector and a few of its items, walkable with the
+/// on-screen stick behind the follow camera; the level's title and a button home.
 /// </summary>
 public static class PlaceholderGameScene
 {
+    public const int CompanionCount = 3;
+    public const int ItemsShown = 4;
+    public const float StickSize = 300f;
+
     public static void Build(Scene scene)
     {
         _ = scene;
-        var cam = SceneKit.Camera(Color.FromHex("#9FD3FF"));
-        cam.Transform.Position = new Vector3(0f, 17f, -15f);
-        cam.Transform.LookAt(new Vector3(0f, 0f, 1f));
-        var sun = new GameObject("Sun");
-        sun.AddComponent<Light>();
-        sun.Transform.EulerAngles = new Vector3(50f, 30f, 0f);
-        Yard();
+        var levelType = GameManager.Instance.CurrentDataLevel?.LevelType ?? 1;
+        var map = MapBuilder.Map();
+        var players = MapBuilder.Players(map);
+        MapBuilder.Dress(players, Skins(players.ChildCount));
+        MapBuilder.Collector(map, levelType);
+        var points = MapBuilder.ItemPoints(map);
+        for (var i = 0; i < ItemsShown && i < points.ChildCount; i++)
+        {
+            // Spread over the house: every other point, one spot each.
+            MapBuilder.Item(points, levelType, (i * 2) % points.ChildCount, i);
+        }
+
+        var player = players.GetChild(0);
+        MapBuilder.FollowCamera(player);
+        var walker = player.GameObject.AddComponent<MapWalker>();
 
         var root = SceneKit.UiRoot();
         var hud = Ui.Rect(root, "Hud");
@@ -31,30 +44,42 @@ public static class PlaceholderGameScene
         logic.mTxtTitle.RectTransform.Stretch();
         logic.mTxtTitle.OutlineWidth = 3f;
         logic.mTxtTitle.OutlineColor = Palette.VioletLip;
-        var home = UiKit.ChunkyButton(hud, "BtnHome", Palette.Orange, Palette.OrangeLip, 420f, 140f, Const.Lang.ResultHome, null, 54f);
-        home.GetComponent<RectTransform>()!.Place(UiKit.Bottom, new Vector2(0f, 90f), new Vector2(420f, 140f), new Vector2(0.5f, 0f));
+        var home = UiKit.ChunkyButton(hud, "BtnHome", Palette.Orange, Palette.OrangeLip, 300f, 120f, Const.Lang.ResultHome, null, 48f);
+        home.GetComponent<RectTransform>()!.Place(new Vector2(1f, 0f), new Vector2(-60f, 90f), new Vector2(300f, 120f), new Vector2(1f, 0f));
         logic.mBtnHome = home;
+        logic.mJysMove = Stick(hud);
+        walker.Stick = logic.mJysMove;
     }
 
-    private static void Yard()
+    /// <summary>The player's skin, then a skin drawn from the skin table for each companion.</summary>
+    private static int[] Skins(int count)
     {
-        SceneKit.Shape("Ground", PrimitiveShape.Box, new Vector3(0f, -0.25f, 0f), new Vector3(18f, 0.5f, 22f), Color.FromHex("#8FCF7A"));
-        SceneKit.Shape("Path", PrimitiveShape.Plane, new Vector3(0f, 0.01f, 0f), new Vector3(3f, 1f, 20f), Color.FromHex("#E8D3A6"));
-        SceneKit.Shape("WallN", PrimitiveShape.Box, new Vector3(0f, 0.75f, 11f), new Vector3(18f, 1.5f, 0.6f), Color.FromHex("#F2E6D8"));
-        SceneKit.Shape("WallW", PrimitiveShape.Box, new Vector3(-9f, 0.75f, 0f), new Vector3(0.6f, 1.5f, 22f), Color.FromHex("#F2E6D8"));
-        SceneKit.Shape("WallE", PrimitiveShape.Box, new Vector3(9f, 0.75f, 0f), new Vector3(0.6f, 1.5f, 22f), Color.FromHex("#F2E6D8"));
-        SceneKit.Shape("Collector", PrimitiveShape.Cylinder, new Vector3(0f, 0.1f, 8f), new Vector3(3f, 0.2f, 3f), Color.FromHex("#FFD166"));
-        for (var i = 0; i < 6; i++)
+        var skins = new int[Math.Min(count, CompanionCount + 1)];
+        skins[0] = PlayerData.Instance.CurrentSkinID;
+        var table = TableSkin.Instance;
+        var rows = table is null ? 0 : PlayerData.Instance.UseIP ? table.Count : Math.Min(table.Count, ModelNames.CompanionSkinCount);
+        for (var i = 1; i < skins.Length; i++)
         {
-            var x = i % 2 == 0 ? -5f : 5f;
-            var z = -6f + (i * 2.6f);
-            SceneKit.Shape("Crate" + i, PrimitiveShape.Box, new Vector3(x, 0.6f, z), new Vector3(1.2f, 1.2f, 1.2f), Color.FromHex("#C8894B"));
+            skins[i] = rows > 0 ? table![Rng.Range(0, rows)].SkinID : 1 + (i % ModelNames.CompanionSkinCount);
         }
 
-        SceneKit.Shape("Bush1", PrimitiveShape.Sphere, new Vector3(-7f, 0.8f, 6f), new Vector3(2f, 1.6f, 2f), Color.FromHex("#4FA35B"));
-        SceneKit.Shape("Bush2", PrimitiveShape.Sphere, new Vector3(7f, 0.8f, -3f), new Vector3(2.2f, 1.6f, 2.2f), Color.FromHex("#4FA35B"));
-        SceneKit.Shape("Hero", PrimitiveShape.Capsule, new Vector3(0f, 1f, -6f), new Vector3(0.9f, 1f, 0.9f), Color.FromHex("#FFD166"));
-        SceneKit.Shape("Buddy", PrimitiveShape.Capsule, new Vector3(-1.6f, 1f, -7f), new Vector3(0.8f, 0.9f, 0.8f), Color.FromHex("#7BDFF2"));
-        SceneKit.Shape("Monster", PrimitiveShape.Capsule, new Vector3(3f, 1.3f, 3f), new Vector3(1.4f, 1.3f, 1.4f), Color.FromHex("#7B5CD6"));
+        return skins;
+    }
+
+    // The stick at the bottom left: a soft ring with a knob that follows the finger.
+    private static Joystick Stick(Component parent)
+    {
+        var ring = Ui.Image(parent, "JysMove", Sprites.Circle(256), new Color(0.12f, 0.1f, 0.32f, 0.3f));
+        ring.RectTransform.Place(Vector2.Zero, new Vector2(80f, 60f), new Vector2(StickSize, StickSize), Vector2.Zero);
+        var rim = Ui.Image(ring, "Rim", Sprites.Ring(256, 10), new Color(1f, 1f, 1f, 0.7f));
+        rim.RaycastTarget = false;
+        rim.RectTransform.Stretch();
+        var knob = Ui.Image(ring, "Handle", Sprites.Circle(128), new Color(1f, 1f, 1f, 0.85f));
+        knob.RaycastTarget = false;
+        knob.RectTransform.Place(UiKit.Center, Vector2.Zero, new Vector2(StickSize * 0.42f, StickSize * 0.42f));
+        var stick = ring.GameObject.AddComponent<Joystick>();
+        stick.Handle = knob.RectTransform;
+        stick.Range = StickSize * 0.36f;
+        return stick;
     }
 }

@@ -1,0 +1,96 @@
+using System.Globalization;
+using System.Numerics;
+using Engine;
+
+namespace Game;
+
+/// <summary>
+/// Builds the level's world into the active scene: its look and sun, the map, the actors' skins,
+/// the collector, items on their spots and the follow camera. The game scene and the previews share it.
+/// </summary>
+internal static class MapBuilder
+{
+    public const float CameraPitch = 38f;
+    public const float CameraDistance = 9f;
+
+    public static void EnsureModels()
+    {
+        if (Resources.Load<GameObject>(ModelNames.MapPath) is null)
+        {
+            GameModels.RegisterAll();
+        }
+    }
+
+    public static T Load<T>(string path) where T : class => Resources.Load<T>(path) ?? throw new InvalidOperationException($"no asset at {path}");
+
+    /// <summary>The level's look and sun, and a live copy of the map.</summary>
+    public static GameObject Map()
+    {
+        EnsureModels();
+        GameMap.ApplyLook();
+        GameMap.AddSun();
+        return EngineObject.Instantiate(Load<GameObject>(ModelNames.MapPath));
+    }
+
+    public static Transform Players(GameObject map) => map.Transform.Find(ModelNames.CtnPlayers)!;
+
+    public static Transform ItemPoints(GameObject map) => map.Transform.Find(ModelNames.CtnItems)!;
+
+    /// <summary>Dresses the players' container in order: the player first, then the companions.</summary>
+    public static void Dress(Transform players, ReadOnlySpan<int> skins)
+    {
+        for (var i = 0; i < players.ChildCount && i < skins.Length; i++)
+        {
+            EngineObject.Instantiate(Load<GameObject>(Const.Path.GetAvatar(skins[i])), players.GetChild(i).Find(ModelNames.Avatar)!);
+        }
+    }
+
+    /// <summary>The level type's collector, in the map's collection place.</summary>
+    public static GameObject Collector(GameObject map, int levelType) =>
+        EngineObject.Instantiate(Load<GameObject>(Const.Path.GetCollector(levelType)), map.Transform.Find(ModelNames.CtnCollection)!);
+
+    /// <summary>The level type's item on a spot of an item point (type 1 has one kind per point).</summary>
+    public static GameObject Item(Transform itemPoints, int levelType, int point, int spot)
+    {
+        var p = itemPoints.GetChild(point);
+        return Place(Const.Path.GetItem(levelType, GameMap.ItemPointKinds[point]), p.GetChild(spot % p.ChildCount).Position);
+    }
+
+    /// <summary>The main camera behind the player, following its camera target and kept out of walls.</summary>
+    public static Camera FollowCamera(Transform player)
+    {
+        var cam = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
+        var camera = cam.AddComponent<Camera>();
+        camera.FarClip = 300f;
+        camera.FieldOfView = 55f;
+        var target = player.Find(ModelNames.CameraTarget)!;
+        target.LocalEulerAngles = new Vector3(CameraPitch, 0f, 0f);
+        var follow = cam.AddComponent<FollowCamera>();
+        follow.Target = target;
+        follow.Distance = CameraDistance;
+        follow.WallMask = Physics.Mask(ModelNames.LayerGround);
+        return camera;
+    }
+
+    /// <summary>A template's copy at a point; loose items float a little above the floor.</summary>
+    public static GameObject Place(string path, Vector3 at, bool stand = false)
+    {
+        var go = EngineObject.Instantiate(Load<GameObject>(path));
+        go.Transform.Position = stand ? at : new Vector3(at.X, 0.4f, at.Z);
+        return go;
+    }
+
+    /// <summary>Switches on the first lights of each row of a collector machine.</summary>
+    public static void LightUp(GameObject machine, int count)
+    {
+        var model = machine.Transform.Find(ModelNames.Model)!;
+        for (var row = 1; row <= 3; row++)
+        {
+            var group = model.Find(string.Format(CultureInfo.InvariantCulture, CollectorModels.LightRowFormat, row))!;
+            for (var i = 0; i < count; i++)
+            {
+                group.Find(CollectorModels.LightName + i)!.GameObject.SetActive(true);
+            }
+        }
+    }
+}
