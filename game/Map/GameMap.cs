@@ -45,7 +45,7 @@ internal static class GameMap
         MapActors.Player(players, new Vector3(0f, 0f, -4f));
         MapActors.Companion(players, "Companion_1", new Vector3(-1.6f, 0f, -5f));
         MapActors.Companion(players, "Companion_2", new Vector3(1.6f, 0f, -5f));
-        MapActors.Companion(players, "Companion_3", new Vector3(-3.2f, 0f, -3.6f));
+        MapActors.Companion(players, "Companion_3", new Vector3(-1.3f, 0f, -2.5f));
 
         var real = ModelKit.Node(root.Transform, ModelNames.CtnMonsters, Vector3.Zero);
         var fake = ModelKit.Node(root.Transform, ModelNames.CtnFakeMonsters, Vector3.Zero);

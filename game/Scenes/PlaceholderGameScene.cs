@@ -51,7 +51,7 @@ public static class PlaceholderGameScene
         walker.Stick = logic.mJysMove;
     }
 
-    /// <summary>The player's skin, then a skin drawn from the skin table for each companion.</summary>
+    /// <summary>The player's skin, then a different skin drawn from the skin table for each companion.</summary>
     private static int[] Skins(int count)
     {
         var skins = new int[Math.Min(count, CompanionCount + 1)];
@@ -60,7 +60,13 @@ public static class PlaceholderGameScene
         var rows = table is null ? 0 : PlayerData.Instance.UseIP ? table.Count : Math.Min(table.Count, ModelNames.CompanionSkinCount);
         for (var i = 1; i < skins.Length; i++)
         {
-            skins[i] = rows > 0 ? table![Rng.Range(0, rows)].SkinID : 1 + (i % ModelNames.CompanionSkinCount);
+            // From a random row, the first skin nobody wears yet.
+            var start = Rng.Range(0, Math.Max(rows, 1));
+            skins[i] = rows > 0 ? table![start].SkinID : 1 + (i % ModelNames.CompanionSkinCount);
+            for (var step = 1; step < rows && Array.IndexOf(skins, skins[i], 0, i) >= 0; step++)
+            {
+                skins[i] = table![(start + step) % rows].SkinID;
+            }
         }
 
         return skins;

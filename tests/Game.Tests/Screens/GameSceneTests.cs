@@ -51,9 +51,12 @@ public sealed class GameSceneTests : IDisposable
         var player = players.GetChild(0);
         Assert.Equal(ModelNames.TagPlayer, player.GameObject.Tag);
         Assert.Equal(CloneOf(Const.Path.GetAvatar(7)), AvatarOf(player));
-        for (var i = 1; i < players.ChildCount; i++)
+        var worn = new HashSet<string>();
+        for (var i = 0; i < players.ChildCount; i++)
         {
-            Assert.StartsWith("Avatar_", AvatarOf(players.GetChild(i)), StringComparison.Ordinal);
+            var avatar = AvatarOf(players.GetChild(i));
+            Assert.StartsWith("Avatar_", avatar, StringComparison.Ordinal);
+            Assert.True(worn.Add(avatar), $"two actors wear {avatar}");
         }
 
         var collection = players.Parent!.Find(ModelNames.CtnCollection)!;
