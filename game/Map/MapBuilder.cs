@@ -45,9 +45,13 @@ internal static class MapBuilder
         }
     }
 
-    /// <summary>The level type's collector, in the map's collection place.</summary>
-    public static GameObject Collector(GameObject map, int levelType) =>
-        EngineObject.Instantiate(Load<GameObject>(Const.Path.GetCollector(levelType)), map.Transform.Find(ModelNames.CtnCollection)!);
+    /// <summary>The level type's collector, in the map's collection place, its face turned to where the players start.</summary>
+    public static GameObject Collector(GameObject map, int levelType)
+    {
+        var collector = EngineObject.Instantiate(Load<GameObject>(Const.Path.GetCollector(levelType)), map.Transform.Find(ModelNames.CtnCollection)!);
+        collector.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
+        return collector;
+    }
 
     /// <summary>The level type's item on a spot of an item point (type 1 has one kind per point).</summary>
     public static GameObject Item(Transform itemPoints, int levelType, int point, int spot)
