@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Linq.Expressions;
 using System.Numerics;
 using System.Reflection;
 using System.Runtime.CompilerServices;
@@ -20,6 +21,10 @@ public interface ICloneAware
 internal static class Cloner
 {
     private static readonly Dictionary<Type, FieldInfo[]> FieldCache = [];
+    private static readonly Dictionary<Type, FieldCopier> CopierCache = [];
+    private static readonly Dictionary<Type, Func<object>> FactoryCache = [];
+    private static readonly MethodInfo RemapMethod = typeof(Cloner).GetMethod(nameof(Remap), BindingFlags.Static | BindingFlags.NonPublic)!;
+    private static readonly MethodInfo CopyValueMethod = typeof(Cloner).GetMethod(nameof(CopyValue), BindingFlags.Static | BindingFlags.NonPublic)!;
 
     public static T Instantiate<T>(T original, Transform? parent, bool worldPose, (Vector3 Position, Quaternion Rotation)? pose)
         where T : EngineObject
@@ -94,7 +99,7 @@ internal static class Cloner
                 continue;
             }
 
-            var cc = (Component)Activator.CreateInstance(c.GetType(), nonPublic: true)!;
+            var cc = (Component)FactoryOf(c.GetType())();
             copy.AddComponent(cc);
             map[c] = cc;
         }
@@ -110,13 +115,8 @@ internal static class Cloner
         return copy;
     }
 
-    private static void CopyFields(object source, object target, Dictionary<EngineObject, EngineObject> map)
-    {
-        foreach (var f in FieldsOf(source.GetType()))
-        {
-            f.SetValue(target, CopyValue(f.GetValue(source), map, 0));
-        }
-    }
+    private static void CopyFields(object source, object target, Dictionary<EngineObject, EngineObject> map) =>
+        CopierOf(source.GetType())(source, target, map, 0);
 
     private static object? CopyValue(object? value, Dictionary<EngineObject, EngineObject> map, int depth)
     {
@@ -161,17 +161,77 @@ internal static class Cloner
         // Plain serializable data classes are copied member by member; anything else (assets) is shared.
         if (type.IsDefined(typeof(SerializableAttribute), false) && !typeof(IEnumerable).IsAssignableFrom(type) && type.GetConstructor(Type.EmptyTypes) is not null)
         {
-            var copyObj = Activator.CreateInstance(type)!;
-            foreach (var f in FieldsOf(type))
-            {
-                f.SetValue(copyObj, CopyValue(f.GetValue(value), map, depth + 1));
-            }
-
+            var copyObj = FactoryOf(type)();
+            CopierOf(type)(value, copyObj, map, depth + 1);
             return copyObj;
         }
 
         return value;
     }
+
+    private static EngineObject? Remap(EngineObject? value, Dictionary<EngineObject, EngineObject> map) =>
+        value is not null && map.TryGetValue(value, out var copy) ? copy : value;
+
+    // Cloning big templates (screens with dozens of cells) goes through these compiled copies of
+    // each type's serialized fields: reflection's GetValue/SetValue per field would dominate.
+    private static FieldCopier CopierOf(Type type)
+    {
+        if (CopierCache.TryGetValue(type, out var cached))
+        {
+            return cached;
+        }
+
+        var source = Expression.Parameter(typeof(object), "source");
+        var target = Expression.Parameter(typeof(object), "target");
+        var map = Expression.Parameter(typeof(Dictionary<EngineObject, EngineObject>), "map");
+        var depth = Expression.Parameter(typeof(int), "depth");
+        var typedSource = Expression.Variable(type, "s");
+        var typedTarget = Expression.Variable(type, "t");
+        var body = new List<Expression>
+        {
+            Expression.Assign(typedSource, Expression.Convert(source, type)),
+            Expression.Assign(typedTarget, Expression.Convert(target, type)),
+        };
+        var deeper = Expression.Increment(depth);
+        foreach (var f in FieldsOf(type))
+        {
+            Expression value = Expression.Field(typedSource, f);
+            if (f.FieldType.IsValueType || f.FieldType == typeof(string))
+            {
+                // Values and texts are copied as they are.
+            }
+            else if (typeof(EngineObject).IsAssignableFrom(f.FieldType))
+            {
+                value = Expression.Convert(Expression.Call(RemapMethod, value, map), f.FieldType);
+            }
+            else
+            {
+                value = Expression.Convert(Expression.Call(CopyValueMethod, value, map, deeper), f.FieldType);
+            }
+
+            body.Add(Expression.Assign(Expression.Field(typedTarget, f), value));
+        }
+
+        cached = Expression.Lambda<FieldCopier>(Expression.Block([typedSource, typedTarget], body), source, target, map, depth).Compile();
+        CopierCache[type] = cached;
+        return cached;
+    }
+
+    private static Func<object> FactoryOf(Type type)
+    {
+        if (FactoryCache.TryGetValue(type, out var cached))
+        {
+            return cached;
+        }
+
+        var ctor = type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes)
+            ?? throw new InvalidOperationException($"{type.Name} has no parameterless constructor to clone with");
+        cached = Expression.Lambda<Func<object>>(Expression.Convert(Expression.New(ctor), typeof(object))).Compile();
+        FactoryCache[type] = cached;
+        return cached;
+    }
+
+    private delegate void FieldCopier(object source, object target, Dictionary<EngineObject, EngineObject> map, int depth);
 
     private static FieldInfo[] FieldsOf(Type type)
     {
