@@ -14,7 +14,9 @@ public sealed class CharacterMover : Collider
 
     [SerializeField] private float radius = 0.4f;
     [SerializeField] private float height = 1.8f;
-    private readonly List<Collider> nearby = [];
+
+    // Roomy from the start, so walking into a crowded spot does not grow it mid-game.
+    private readonly List<Collider> nearby = new(32);
 
     public CharacterMover() => Center = new Vector3(0f, 0.9f, 0f);
 
