@@ -54,6 +54,6 @@ internal sealed class PreviewWalker : Behaviour
 
         fall = mover.IsGrounded ? -1f : fall - (15f * Time.DeltaTime);
         mover.Move(((move * Speed) + new Vector3(0f, fall, 0f)) * Time.DeltaTime);
-        animator?.Play(move.LengthSquared() > 0f ? ModelNames.AnimRun : ModelNames.AnimIdle);
+        animator?.Play(move.LengthSquared() > 0f ? Const.Model.AnimRun : Const.Model.AnimIdle);
     }
 }
