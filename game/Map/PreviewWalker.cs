@@ -24,26 +24,7 @@ internal sealed class PreviewWalker : Behaviour
             return;
         }
 
-        var input = Vector2.Zero;
-        if (Input.GetKey(Key.W) || Input.GetKey(Key.Up))
-        {
-            input.Y += 1f;
-        }
-
-        if (Input.GetKey(Key.S) || Input.GetKey(Key.Down))
-        {
-            input.Y -= 1f;
-        }
-
-        if (Input.GetKey(Key.D) || Input.GetKey(Key.Right))
-        {
-            input.X += 1f;
-        }
-
-        if (Input.GetKey(Key.A) || Input.GetKey(Key.Left))
-        {
-            input.X -= 1f;
-        }
+        var input = Input.MoveKeys;
 
         var move = new Vector3(input.X, 0f, input.Y);
         if (move.LengthSquared() > 0f)
