@@ -118,8 +118,9 @@ public static class WorldBench
 
         host.RunFrames(1200); // warm up: JIT, and the grid's and contact table's capacity settle
         const int Frames = 600;
+        var watch = new Stopwatch(); // made before counting, so the count is the frames' own
         var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
-        var watch = Stopwatch.StartNew();
+        watch.Start();
         host.RunFrames(Frames);
         watch.Stop();
         var bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;

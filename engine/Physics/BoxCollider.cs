@@ -10,17 +10,8 @@ public sealed class BoxCollider : Collider
     public Vector3 Size
     {
         get => size;
-        set
-        {
-            size = value;
-            ShapeChanged();
-        }
+        set => SetShape(ref size, value);
     }
 
-    internal override WorldShape ComputeWorldShape()
-    {
-        var t = Transform;
-        var half = size * 0.5f * Vector3.Abs(t.LossyScale);
-        return WorldShape.Box(t.TransformPoint(Center), half, t.Rotation);
-    }
+    internal override WorldShape ComputeWorldShape() => WorldShape.FromLocalBox(Transform, Center, size);
 }

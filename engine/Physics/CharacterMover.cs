@@ -7,36 +7,15 @@ namespace Engine;
 /// them. The move is cut into steps no longer than half the radius, and after each step the
 /// capsule is pushed out of whatever it overlaps; pushing out of a floor marks it grounded.
 /// </summary>
-public sealed class CharacterMover : Collider
+public sealed class CharacterMover : CapsuleShapeCollider
 {
     private const int MaxSteps = 32;
     private const float GroundNormalY = 0.6f;
 
-    [SerializeField] private float radius = 0.4f;
-    [SerializeField] private float height = 1.8f;
-    private readonly List<Collider> nearby = [];
+    // Roomy from the start, so walking into a crowded spot does not grow it mid-game.
+    private readonly List<Collider> nearby = new(32);
 
-    public CharacterMover() => Center = new Vector3(0f, 0.9f, 0f);
-
-    public float Radius
-    {
-        get => radius;
-        set
-        {
-            radius = value;
-            ShapeChanged();
-        }
-    }
-
-    public float Height
-    {
-        get => height;
-        set
-        {
-            height = value;
-            ShapeChanged();
-        }
-    }
+    public CharacterMover() : base(radius: 0.4f, height: 1.8f) => Center = new Vector3(0f, 0.9f, 0f);
 
     /// <summary>Layers whose solid colliders block the mover.</summary>
     [field: SerializeField] public int CollisionMask { get; set; } = Physics.AllLayers;
@@ -47,8 +26,6 @@ public sealed class CharacterMover : Collider
     public bool IsGrounded { get; private set; }
 
     public CollisionFlags Flags { get; private set; }
-
-    internal override WorldShape ComputeWorldShape() => WorldShape.FromLocalCapsule(Transform, Center, radius, height);
 
     /// <summary>Moves by the vector, sliding along walls; answers which sides touched.</summary>
     public CollisionFlags Move(Vector3 motion)

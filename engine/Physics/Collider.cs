@@ -42,6 +42,13 @@ public abstract class Collider : Behaviour
     /// <summary>Call after changing a size property so the physics world picks it up.</summary>
     protected void ShapeChanged() => shapeVersion++;
 
+    /// <summary>Sets a size field and tells the physics world.</summary>
+    protected void SetShape<T>(ref T field, T value)
+    {
+        field = value;
+        ShapeChanged();
+    }
+
     protected internal override void OnEnable() => PhysicsWorld.Current.Register(this);
 
     protected internal override void OnDisable() => Runtime.FindSystem<PhysicsWorld>()?.Unregister(this);

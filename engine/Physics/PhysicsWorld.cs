@@ -20,7 +20,10 @@ public sealed class PhysicsWorld : EngineSystem
     private readonly Dictionary<PairKey, Contact> contacts = [];
     private readonly List<PairKey> ended = [];
     private readonly List<TriggerEvent> events = [];
-    private readonly List<Collider> candidates = [];
+
+    // Roomy from the start, like the movers' lists: a crowded spot must not grow it mid-game.
+    private readonly List<Collider> candidates = new(64);
+
     private readonly List<Behaviour> receivers = [];
     private int passStamp;
     private int registered;

@@ -8,6 +8,10 @@ internal sealed class SpatialGrid
 {
     private const int MaxCellsPerCollider = 64;
 
+    // Cell lists are pooled and handed from cell to cell as bodies walk; made roomy from the start,
+    // a list never has to grow when a crowded cell gets one that served a quiet cell before.
+    private const int CellCapacity = 16;
+
     private readonly float cellSize;
     private readonly Dictionary<long, List<Collider>> cells = [];
     private readonly List<Collider> oversize = [];
@@ -35,7 +39,7 @@ internal sealed class SpatialGrid
                 var key = Key(x, z);
                 if (!cells.TryGetValue(key, out var list))
                 {
-                    list = spare.Count > 0 ? spare.Pop() : new List<Collider>(4);
+                    list = spare.Count > 0 ? spare.Pop() : new List<Collider>(CellCapacity);
                     cells[key] = list;
                 }
 

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Engine;
 
 public sealed class SphereCollider : Collider
@@ -9,19 +7,8 @@ public sealed class SphereCollider : Collider
     public float Radius
     {
         get => radius;
-        set
-        {
-            radius = value;
-            ShapeChanged();
-        }
+        set => SetShape(ref radius, value);
     }
 
-    internal override WorldShape ComputeWorldShape()
-    {
-        var t = Transform;
-        var c = t.TransformPoint(Center);
-        var s = Vector3.Abs(t.LossyScale);
-        var r = radius * MathF.Max(s.X, MathF.Max(s.Y, s.Z));
-        return WorldShape.Capsule(c, c, r);
-    }
+    internal override WorldShape ComputeWorldShape() => WorldShape.FromLocalSphere(Transform, Center, radius);
 }

@@ -54,6 +54,18 @@ internal readonly struct WorldShape
 
     public static WorldShape Box(Vector3 centre, Vector3 half, Quaternion rotation) => new(true, centre, centre, 0f, half, rotation);
 
+    /// <summary>A box around a local centre, sized and turned like the transform.</summary>
+    public static WorldShape FromLocalBox(Transform t, Vector3 centre, Vector3 size) =>
+        Box(t.TransformPoint(centre), size * 0.5f * Vector3.Abs(t.LossyScale), t.Rotation);
+
+    /// <summary>A sphere around a local centre; the largest scale axis sizes it.</summary>
+    public static WorldShape FromLocalSphere(Transform t, Vector3 centre, float radius)
+    {
+        var c = t.TransformPoint(centre);
+        var s = Vector3.Abs(t.LossyScale);
+        return Capsule(c, c, radius * MathF.Max(s.X, MathF.Max(s.Y, s.Z)));
+    }
+
     /// <summary>A capsule along a transform's local Y, scaled like the transform.</summary>
     public static WorldShape FromLocalCapsule(Transform t, Vector3 centre, float radius, float height)
     {

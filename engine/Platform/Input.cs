@@ -47,6 +47,36 @@ public static class Input
 
     public static bool GetKeyUp(Key key) => !S.Keys[(int)key] && S.PreviousKeys[(int)key];
 
+    /// <summary>The arrow or WASD keys held as an axis: each side -1, 0 or 1 (not normalised).</summary>
+    public static Vector2 MoveKeys
+    {
+        get
+        {
+            var k = Vector2.Zero;
+            if (GetKey(Key.W) || GetKey(Key.Up))
+            {
+                k.Y += 1f;
+            }
+
+            if (GetKey(Key.S) || GetKey(Key.Down))
+            {
+                k.Y -= 1f;
+            }
+
+            if (GetKey(Key.D) || GetKey(Key.Right))
+            {
+                k.X += 1f;
+            }
+
+            if (GetKey(Key.A) || GetKey(Key.Left))
+            {
+                k.X -= 1f;
+            }
+
+            return k;
+        }
+    }
+
     public static bool MultiTouchEnabled { get; set; } = true;
 }
 

@@ -70,26 +70,7 @@ public sealed class Joystick : Behaviour, IPointerDownHandler, IDragHandler, IPo
             return;
         }
 
-        var k = Vector2.Zero;
-        if (Input.GetKey(Key.W) || Input.GetKey(Key.Up))
-        {
-            k.Y += 1f;
-        }
-
-        if (Input.GetKey(Key.S) || Input.GetKey(Key.Down))
-        {
-            k.Y -= 1f;
-        }
-
-        if (Input.GetKey(Key.D) || Input.GetKey(Key.Right))
-        {
-            k.X += 1f;
-        }
-
-        if (Input.GetKey(Key.A) || Input.GetKey(Key.Left))
-        {
-            k.X -= 1f;
-        }
+        var k = Input.MoveKeys;
 
         if (k != Vector2.Zero)
         {

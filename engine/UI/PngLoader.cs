@@ -17,8 +17,13 @@ internal sealed class PngLoader : IResourceLoader
             return null;
         }
 
-        var texture = PngDecoder.Decode(File.ReadAllBytes(full));
-        texture.Name = Path.GetFileNameWithoutExtension(full);
+        // The shared decoder's size limits hold here too; content pictures are small.
+        if (!ImageDecoder.TryDecode(File.ReadAllBytes(full), out var texture, out var error))
+        {
+            throw new InvalidDataException(error);
+        }
+
+        texture!.Name = Path.GetFileNameWithoutExtension(full);
         return type == typeof(Texture2D) ? texture : new Sprite(texture) { Name = texture.Name };
     }
 }

@@ -3,50 +3,23 @@ namespace Engine;
 /// <summary>A list of listeners with one argument, called in the order they were added.</summary>
 public sealed class UiEvent<T>
 {
-    private Action<T>[] listeners = [];
-    private int count;
+    private ListenerList<Action<T>> listeners;
 
-    public int ListenerCount => count;
+    public int ListenerCount => listeners.Count;
 
-    public void AddListener(Action<T> listener)
-    {
-        ArgumentNullException.ThrowIfNull(listener);
-        if (count == listeners.Length)
-        {
-            Array.Resize(ref listeners, Math.Max(4, count * 2));
-        }
+    public void AddListener(Action<T> listener) => listeners.Add(listener);
 
-        listeners[count++] = listener;
-    }
+    public void RemoveListener(Action<T> listener) => listeners.Remove(listener);
 
-    public void RemoveListener(Action<T> listener)
-    {
-        var i = Array.IndexOf(listeners, listener, 0, count);
-        if (i >= 0)
-        {
-            var copy = new Action<T>[listeners.Length];
-            Array.Copy(listeners, copy, i);
-            Array.Copy(listeners, i + 1, copy, i, count - i - 1);
-            listeners = copy;
-            count--;
-        }
-    }
-
-    public void RemoveAllListeners()
-    {
-        listeners = [];
-        count = 0;
-    }
+    public void RemoveAllListeners() => listeners.Clear();
 
     public void Invoke(T value)
     {
-        var snapshot = listeners;
-        var n = count;
-        for (var i = 0; i < n; i++)
+        foreach (var listener in listeners.Snapshot)
         {
             try
             {
-                snapshot[i](value);
+                listener(value);
             }
             catch (Exception e)
             {

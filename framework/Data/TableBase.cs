@@ -12,26 +12,13 @@ public abstract class TableBase<T, U, V> : DataAsset
 {
     public const string TableFolder = "Tables/";
 
-    private static T? instance;
-    private static RuntimeScope? instanceScope;
+    private static readonly string AssetPath = TableFolder + typeof(T).Name;
+    private static ScopedAsset<T> instance;
 
     public List<U> mDataList = [];
 
     /// <summary>The table asset, or null when it is missing (the next access tries again).</summary>
-    public static T? Instance
-    {
-        get
-        {
-            var scope = RuntimeScope.Current;
-            if (instance is null || !ReferenceEquals(instanceScope, scope))
-            {
-                instance = Engine.Resources.Load<T>(TableFolder + typeof(T).Name);
-                instanceScope = scope;
-            }
-
-            return instance;
-        }
-    }
+    public static T? Instance => instance.Get(AssetPath);
 
     [System.Text.Json.Serialization.JsonIgnore]
     public int Count => mDataList.Count;
@@ -58,6 +45,21 @@ public abstract class TableBase<T, U, V> : DataAsset
     public List<U> GetAll() => [.. mDataList];
 
     public abstract U? GetData(V pID);
+
+    /// <summary>The first row whose key equals the id, or null.</summary>
+    protected U? FindBy(V pID, Func<U, V> keyOf)
+    {
+        var comparer = EqualityComparer<V>.Default;
+        foreach (var row in mDataList)
+        {
+            if (comparer.Equals(keyOf(row), pID))
+            {
+                return row;
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>Authoring-time import: replaces the rows with the data rows of a sheet (row 0 is the header).</summary>
     public void ParseExcel(string pFilePath)

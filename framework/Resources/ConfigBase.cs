@@ -9,22 +9,9 @@ public abstract class ConfigBase<T> : DataAsset where T : ConfigBase<T>
 {
     public const string ConfigFolder = "Configs/";
 
-    private static T? instance;
-    private static RuntimeScope? instanceScope;
+    private static readonly string AssetPath = ConfigFolder + typeof(T).FullName;
+    private static ScopedAsset<T> instance;
 
     /// <summary>The asset, or null when it is missing (the next access tries again).</summary>
-    public static T? Instance
-    {
-        get
-        {
-            var scope = RuntimeScope.Current;
-            if (instance is null || !ReferenceEquals(instanceScope, scope))
-            {
-                instance = Engine.Resources.Load<T>(ConfigFolder + typeof(T).FullName);
-                instanceScope = scope;
-            }
-
-            return instance;
-        }
-    }
+    public static T? Instance => instance.Get(AssetPath);
 }

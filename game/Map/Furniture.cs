@@ -15,7 +15,7 @@ internal static class Furniture
     public static Transform Piece(Transform parent, string name, Vector3 at, float yaw, Vector3 size, bool obstacle = true)
     {
         var t = ModelKit.Node(parent, name, at, new Vector3(0f, yaw, 0f));
-        t.GameObject.Layer = ModelNames.LayerGround;
+        t.GameObject.Layer = Const.Model.LayerGround;
         ModelKit.Solid(t.GameObject, size, new Vector3(0f, size.Y * 0.5f, 0f), obstacle);
         return t;
     }
@@ -143,7 +143,7 @@ internal static class Furniture
     public static void Plant(Transform p, Vector3 at, float size = 1f)
     {
         var t = ModelKit.Node(p, "Plant", at);
-        t.GameObject.Layer = ModelNames.LayerGround;
+        t.GameObject.Layer = Const.Model.LayerGround;
         var col = t.GameObject.AddComponent<BoxCollider>();
         col.Size = new Vector3(0.6f * size, 1.2f * size, 0.6f * size);
         col.Center = new Vector3(0f, 0.6f * size, 0f);
@@ -207,7 +207,7 @@ internal static class Furniture
     public static void Tent(Transform p, Vector3 at)
     {
         var t = ModelKit.Node(p, "Tent", at);
-        t.GameObject.Layer = ModelNames.LayerGround;
+        t.GameObject.Layer = Const.Model.LayerGround;
         var col = t.GameObject.AddComponent<BoxCollider>();
         col.Size = new Vector3(1.6f, 1.8f, 1.6f);
         col.Center = new Vector3(0f, 0.9f, 0f);

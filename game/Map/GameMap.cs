@@ -25,7 +25,7 @@ internal static class GameMap
     private static readonly Color WallColor = ModelKit.Hex("#fbf1e6");
     private static readonly Color TrimColor = ModelKit.Hex("#9c6644");
 
-    public static void Register() => Resources.Register(ModelNames.MapPath, Build());
+    public static void Register() => Resources.Register(Const.Model.MapPath, Build());
 
     public static GameObject Build()
     {
@@ -37,24 +37,24 @@ internal static class GameMap
         Garden(level);
         Rooms(ModelKit.Node(level, "Furniture", Vector3.Zero));
 
-        ModelKit.Node(root.Transform, ModelNames.CtnCollection, new Vector3(0f, 0.2f, 1f));
+        ModelKit.Node(root.Transform, Const.Model.CtnCollection, new Vector3(0f, 0.2f, 1f));
         CollectorPlace(root.Transform, new Vector3(0f, 0f, 1f));
-        ItemPoints(ModelKit.Node(root.Transform, ModelNames.CtnItems, Vector3.Zero));
+        ItemPoints(ModelKit.Node(root.Transform, Const.Model.CtnItems, Vector3.Zero));
 
-        var players = ModelKit.Node(root.Transform, ModelNames.CtnPlayers, Vector3.Zero);
+        var players = ModelKit.Node(root.Transform, Const.Model.CtnPlayers, Vector3.Zero);
         MapActors.Player(players, new Vector3(0f, 0f, -4f));
         MapActors.Companion(players, "Companion_1", new Vector3(-1.6f, 0f, -5f));
         MapActors.Companion(players, "Companion_2", new Vector3(1.6f, 0f, -5f));
         MapActors.Companion(players, "Companion_3", new Vector3(-1.3f, 0f, -2.5f));
 
-        var real = ModelKit.Node(root.Transform, ModelNames.CtnMonsters, Vector3.Zero);
-        var fake = ModelKit.Node(root.Transform, ModelNames.CtnFakeMonsters, Vector3.Zero);
+        var real = ModelKit.Node(root.Transform, Const.Model.CtnMonsters, Vector3.Zero);
+        var fake = ModelKit.Node(root.Transform, Const.Model.CtnFakeMonsters, Vector3.Zero);
         (Vector3 At, float Yaw)[] realSpots = [(new(-12f, 0f, -9.5f), 0f), (new(12f, 0f, -16f), 270f), (new(-14f, 0f, 9f), 90f), (new(12f, 0f, 9.5f), 180f), (new(3f, 0f, 12f), 200f)];
         (Vector3 At, float Yaw)[] fakeSpots = [(new(-9f, 0f, -18.5f), 30f), (new(9f, 0f, -3.5f), 300f), (new(-8.5f, 0f, 4f), 120f), (new(15f, 0f, 13f), 210f), (new(-3f, 0f, 18f), 160f)];
         for (var i = 0; i < realSpots.Length; i++)
         {
-            MapActors.Monster(real, "Monster_" + (i + 1), realSpots[i].At, realSpots[i].Yaw, ModelNames.MonsterRealPath);
-            MapActors.Monster(fake, "FakeMonster_" + (i + 1), fakeSpots[i].At, fakeSpots[i].Yaw, ModelNames.MonsterFakePath);
+            MapActors.Monster(real, "Monster_" + (i + 1), realSpots[i].At, realSpots[i].Yaw, Const.Model.MonsterRealPath);
+            MapActors.Monster(fake, "FakeMonster_" + (i + 1), fakeSpots[i].At, fakeSpots[i].Yaw, Const.Model.MonsterFakePath);
         }
 
         // The level logic switches on the set it plays with.
@@ -86,7 +86,7 @@ internal static class GameMap
 
     private static void Floors(Transform level)
     {
-        var floor = new GameObject("Floor", level) { Layer = ModelNames.LayerGround };
+        var floor = new GameObject("Floor", level) { Layer = Const.Model.LayerGround };
         floor.AddComponent<NavFloor>().Size = new Vector2(HalfWidth * 2f, HalfDepth * 2f);
         var col = floor.AddComponent<BoxCollider>();
         col.Size = new Vector3((HalfWidth * 2f) + 2f, 0.4f, (HalfDepth * 2f) + 2f);
@@ -210,7 +210,7 @@ internal static class GameMap
 
         var size = alongX ? new Vector3(length, WallHeight, WallThickness) : new Vector3(WallThickness, WallHeight, length);
         var t = ModelKit.Node(parent, "Wall", new Vector3((x0 + x1) * 0.5f, 0f, (z0 + z1) * 0.5f));
-        t.GameObject.Layer = ModelNames.LayerGround;
+        t.GameObject.Layer = Const.Model.LayerGround;
         ModelKit.Solid(t.GameObject, size, new Vector3(0f, WallHeight * 0.5f, 0f));
         ModelKit.Part(t, "Plaster", Box, new Vector3(0f, WallHeight * 0.5f, 0f), size, WallColor);
         ModelKit.Part(t, "Top", Box, new Vector3(0f, WallHeight + 0.04f, 0f), new Vector3(size.X + 0.06f, 0.08f, size.Z + 0.06f), TrimColor);
@@ -293,7 +293,7 @@ internal static class GameMap
     private static void CollectorPlace(Transform root, Vector3 at)
     {
         var place = ModelKit.Node(root, "CollectorPlace", at);
-        place.GameObject.Layer = ModelNames.LayerGround;
+        place.GameObject.Layer = Const.Model.LayerGround;
         var block = place.GameObject.AddComponent<NavObstacle>();
         block.Size = new Vector2(2.4f, 2.4f);
         ModelKit.Part(place, "Ring", Cylinder, new Vector3(0f, 0.02f, 0f), new Vector3(5.2f, 0.03f, 5.2f), ModelKit.Hex("#ffd166"));

@@ -14,37 +14,37 @@ internal static class MapActors
 
     public static GameObject Player(Transform parent, Vector3 at)
     {
-        var go = new GameObject("Player", parent) { Tag = ModelNames.TagPlayer, Layer = ModelNames.LayerActor };
+        var go = new GameObject("Player", parent) { Tag = Const.Model.TagPlayer, Layer = Const.Model.LayerActor };
         go.Transform.LocalPosition = at;
         var mover = go.AddComponent<CharacterMover>();
         mover.Radius = PlayerRadius;
         mover.Height = ActorHeight;
         mover.Center = new Vector3(0f, ActorHeight * 0.5f, 0f);
-        mover.CollisionMask = Physics.Mask(ModelNames.LayerGround);
+        mover.CollisionMask = Physics.Mask(Const.Model.LayerGround);
         Touch(go, 0.55f);
         ModelKit.Shadow(go, 0.55f);
         var t = go.Transform;
-        ModelKit.Node(t, ModelNames.Avatar, Vector3.Zero);
-        ModelKit.Node(t, ModelNames.ItemHolder, new Vector3(0f, 1.2f, -0.45f));
-        var arrow = EngineObject.Instantiate(Resources.Load<GameObject>(ModelNames.GuideArrowPath)!, t);
-        arrow.Name = ModelNames.Indicator;
-        var tip = EngineObject.Instantiate(Resources.Load<GameObject>(ModelNames.WarningSignPath)!, t);
-        tip.Name = ModelNames.BossTip;
+        ModelKit.Node(t, Const.Model.Avatar, Vector3.Zero);
+        ModelKit.Node(t, Const.Model.ItemHolder, new Vector3(0f, 1.2f, -0.45f));
+        var arrow = EngineObject.Instantiate(Resources.Load<GameObject>(Const.Model.GuideArrowPath)!, t);
+        arrow.Name = Const.Model.Indicator;
+        var tip = EngineObject.Instantiate(Resources.Load<GameObject>(Const.Model.WarningSignPath)!, t);
+        tip.Name = Const.Model.BossTip;
         tip.Transform.LocalPosition = new Vector3(0f, 2.35f, 0f);
         tip.SetActive(false);
-        var box = EngineObject.Instantiate(Resources.Load<GameObject>(ModelNames.HideBoxPath)!, t);
-        box.Name = ModelNames.HideBox;
+        var box = EngineObject.Instantiate(Resources.Load<GameObject>(Const.Model.HideBoxPath)!, t);
+        box.Name = Const.Model.HideBox;
         box.SetActive(false);
-        var win = EngineObject.Instantiate(Resources.Load<GameObject>(Const.Path.GetFx(ModelNames.FxWin))!, t);
-        win.Name = ModelNames.WinFx;
+        var win = EngineObject.Instantiate(Resources.Load<GameObject>(Const.Path.GetFx(Const.Model.FxWin))!, t);
+        win.Name = Const.Model.WinFx;
         win.SetActive(false);
-        ModelKit.Node(t, ModelNames.CameraTarget, new Vector3(0f, 1.5f, 0f));
+        ModelKit.Node(t, Const.Model.CameraTarget, new Vector3(0f, 1.5f, 0f));
         return go;
     }
 
     public static GameObject Companion(Transform parent, string name, Vector3 at)
     {
-        var go = new GameObject(name, parent) { Layer = ModelNames.LayerActor };
+        var go = new GameObject(name, parent) { Layer = Const.Model.LayerActor };
         go.Transform.LocalPosition = at;
         var agent = go.AddComponent<NavAgent>();
         agent.Radius = PlayerRadius;
@@ -53,14 +53,14 @@ internal static class MapActors
         agent.AngularSpeed = 540f;
         Touch(go, 0.5f);
         ModelKit.Shadow(go, 0.55f);
-        ModelKit.Node(go.Transform, ModelNames.Avatar, Vector3.Zero);
-        ModelKit.Node(go.Transform, ModelNames.ItemHolder, new Vector3(0f, 1.2f, -0.45f));
+        ModelKit.Node(go.Transform, Const.Model.Avatar, Vector3.Zero);
+        ModelKit.Node(go.Transform, Const.Model.ItemHolder, new Vector3(0f, 1.2f, -0.45f));
         return go;
     }
 
     public static GameObject Monster(Transform parent, string name, Vector3 at, float yaw, string modelPath)
     {
-        var go = new GameObject(name, parent) { Layer = ModelNames.LayerMonster };
+        var go = new GameObject(name, parent) { Layer = Const.Model.LayerMonster };
         go.Transform.LocalPosition = at;
         go.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
         var agent = go.AddComponent<NavAgent>();
@@ -75,8 +75,8 @@ internal static class MapActors
         body.Center = new Vector3(0f, 1.3f, 0f);
         ModelKit.Shadow(go, 0.85f, 0.4f);
         var model = EngineObject.Instantiate(Resources.Load<GameObject>(modelPath)!, go.Transform);
-        model.Name = ModelNames.Model;
-        var zone = new GameObject(ModelNames.CatchZone, go.Transform) { Layer = ModelNames.LayerMonster };
+        model.Name = Const.Model.ModelRoot;
+        var zone = new GameObject(Const.Model.CatchZone, go.Transform) { Layer = Const.Model.LayerMonster };
         zone.Transform.LocalPosition = new Vector3(0f, 0.9f, 0.55f);
         var catcher = zone.AddComponent<SphereCollider>();
         catcher.IsTrigger = true;

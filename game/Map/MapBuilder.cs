@@ -15,7 +15,7 @@ internal static class MapBuilder
 
     public static void EnsureModels()
     {
-        if (Resources.Load<GameObject>(ModelNames.MapPath) is null)
+        if (Resources.Load<GameObject>(Const.Model.MapPath) is null)
         {
             GameModels.RegisterAll();
         }
@@ -29,26 +29,26 @@ internal static class MapBuilder
         EnsureModels();
         GameMap.ApplyLook();
         GameMap.AddSun();
-        return EngineObject.Instantiate(Load<GameObject>(ModelNames.MapPath));
+        return EngineObject.Instantiate(Load<GameObject>(Const.Model.MapPath));
     }
 
-    public static Transform Players(GameObject map) => map.Transform.Find(ModelNames.CtnPlayers)!;
+    public static Transform Players(GameObject map) => map.Transform.Find(Const.Model.CtnPlayers)!;
 
-    public static Transform ItemPoints(GameObject map) => map.Transform.Find(ModelNames.CtnItems)!;
+    public static Transform ItemPoints(GameObject map) => map.Transform.Find(Const.Model.CtnItems)!;
 
     /// <summary>Dresses the players' container in order: the player first, then the companions.</summary>
     public static void Dress(Transform players, ReadOnlySpan<int> skins)
     {
         for (var i = 0; i < players.ChildCount && i < skins.Length; i++)
         {
-            EngineObject.Instantiate(Load<GameObject>(Const.Path.GetAvatar(skins[i])), players.GetChild(i).Find(ModelNames.Avatar)!);
+            EngineObject.Instantiate(Load<GameObject>(Const.Path.GetAvatar(skins[i])), players.GetChild(i).Find(Const.Model.Avatar)!);
         }
     }
 
     /// <summary>The level type's collector, in the map's collection place, its face turned to where the players start.</summary>
     public static GameObject Collector(GameObject map, int levelType)
     {
-        var collector = EngineObject.Instantiate(Load<GameObject>(Const.Path.GetCollector(levelType)), map.Transform.Find(ModelNames.CtnCollection)!);
+        var collector = EngineObject.Instantiate(Load<GameObject>(Const.Path.GetCollector(levelType)), map.Transform.Find(Const.Model.CtnCollection)!);
         collector.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
         return collector;
     }
@@ -67,12 +67,12 @@ internal static class MapBuilder
         var camera = cam.AddComponent<Camera>();
         camera.FarClip = 300f;
         camera.FieldOfView = 55f;
-        var target = player.Find(ModelNames.CameraTarget)!;
+        var target = player.Find(Const.Model.CameraTarget)!;
         target.LocalEulerAngles = new Vector3(CameraPitch, 0f, 0f);
         var follow = cam.AddComponent<FollowCamera>();
         follow.Target = target;
         follow.Distance = CameraDistance;
-        follow.WallMask = Physics.Mask(ModelNames.LayerGround);
+        follow.WallMask = Physics.Mask(Const.Model.LayerGround);
         return camera;
     }
 
@@ -87,7 +87,7 @@ internal static class MapBuilder
     /// <summary>Switches on the first lights of each row of a collector machine.</summary>
     public static void LightUp(GameObject machine, int count)
     {
-        var model = machine.Transform.Find(ModelNames.Model)!;
+        var model = machine.Transform.Find(Const.Model.ModelRoot)!;
         for (var row = 1; row <= 3; row++)
         {
             var group = model.Find(string.Format(CultureInfo.InvariantCulture, CollectorModels.LightRowFormat, row))!;

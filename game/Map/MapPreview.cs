@@ -41,10 +41,10 @@ public static class MapPreview
         }
 
         var player = players.GetChild(0);
-        player.Find(ModelNames.BossTip)!.GameObject.SetActive(true);
+        player.Find(Const.Model.BossTip)!.GameObject.SetActive(true);
         player.GameObject.AddComponent<MapWalker>();
 
-        foreach (var set in new[] { ModelNames.CtnMonsters, ModelNames.CtnFakeMonsters })
+        foreach (var set in new[] { Const.Model.CtnMonsters, Const.Model.CtnFakeMonsters })
         {
             var ctn = t.Find(set)!;
             ctn.GameObject.SetActive(true);
@@ -65,11 +65,11 @@ public static class MapPreview
         var machine = Place(Const.Path.GetCollector(2), new Vector3(-7f, 0f, -26f), stand: true);
         LightUp(machine, 6);
         var tower = Place(Const.Path.GetCollector(4), new Vector3(7f, 0f, -26f), stand: true);
-        tower.Transform.Find(ModelNames.Model)!.Find(CollectorModels.BeaconName)!.GameObject.SetActive(true);
-        Place(ModelNames.HideBoxPath, new Vector3(2.8f, 0f, -2.5f), stand: true);
-        director.Effects.Add(Place(Const.Path.GetFx(ModelNames.FxHide), new Vector3(-3f, 0f, -2.5f), stand: true).GetComponent<Animator>()!);
-        director.Effects.Add(Place(Const.Path.GetFx(ModelNames.FxHit), new Vector3(3f, 0f, 3.5f), stand: true).GetComponent<Animator>()!);
-        Place(Const.Path.GetFx(ModelNames.FxWin), new Vector3(-3f, 0f, 3.5f), stand: true);
+        tower.Transform.Find(Const.Model.ModelRoot)!.Find(CollectorModels.BeaconName)!.GameObject.SetActive(true);
+        Place(Const.Model.HideBoxPath, new Vector3(2.8f, 0f, -2.5f), stand: true);
+        director.Effects.Add(Place(Const.Path.GetFx(Const.Model.FxHide), new Vector3(-3f, 0f, -2.5f), stand: true).GetComponent<Animator>()!);
+        director.Effects.Add(Place(Const.Path.GetFx(Const.Model.FxHit), new Vector3(3f, 0f, 3.5f), stand: true).GetComponent<Animator>()!);
+        Place(Const.Path.GetFx(Const.Model.FxWin), new Vector3(-3f, 0f, 3.5f), stand: true);
 
         if (!overview)
         {
@@ -97,8 +97,8 @@ public static class MapPreview
         floor.Transform.Position = new Vector3(0f, -0.25f, 4f);
         floor.Transform.LocalScale = new Vector3(30f, 0.5f, 30f);
 
-        string[] poses = [ModelNames.AnimIdle, ModelNames.AnimRun, ModelNames.AnimWin, ModelNames.AnimCaught];
-        for (var id = 1; id <= ModelNames.SkinCount; id++)
+        string[] poses = [Const.Model.AnimIdle, Const.Model.AnimRun, Const.Model.AnimWin, Const.Model.AnimCaught];
+        for (var id = 1; id <= Const.Model.SkinCount; id++)
         {
             var row = (id - 1) / 4;
             var col = (id - 1) % 4;
@@ -108,33 +108,33 @@ public static class MapPreview
             ModelKit.Shadow(skin, 0.5f);
         }
 
-        var real = Place(ModelNames.MonsterRealPath, new Vector3(-6.5f, 0f, 8f), stand: true);
+        var real = Place(Const.Model.MonsterRealPath, new Vector3(-6.5f, 0f, 8f), stand: true);
         real.Transform.EulerAngles = new Vector3(0f, 160f, 0f);
-        real.GetComponent<Animator>()!.Play(ModelNames.AnimAttack);
-        var fake = Place(ModelNames.MonsterFakePath, new Vector3(6.5f, 0f, 8f), stand: true);
+        real.GetComponent<Animator>()!.Play(Const.Model.AnimAttack);
+        var fake = Place(Const.Model.MonsterFakePath, new Vector3(6.5f, 0f, 8f), stand: true);
         fake.Transform.EulerAngles = new Vector3(0f, 200f, 0f);
 
         var x = -4.2f;
-        for (var i = 1; i <= ModelNames.ItemKindsOfType1; i++)
+        for (var i = 1; i <= Const.Model.ItemKindsOfType1; i++)
         {
             Place(Const.Path.GetItem(1, i), new Vector3(x, 0f, -0.5f));
             x += 1.2f;
         }
 
-        for (var type = 2; type <= ModelNames.LevelTypes; type++)
+        for (var type = 2; type <= Const.Model.LevelTypes; type++)
         {
             Place(Const.Path.GetItem(type, 1), new Vector3(x, 0f, -0.5f));
             x += 1.2f;
         }
 
-        Place(ModelNames.HideBoxPath, new Vector3(-4.3f, 0f, -3.2f), stand: true);
-        var arrow = Place(ModelNames.GuideArrowPath, new Vector3(-3.6f, 0f, -6.2f), stand: true);
+        Place(Const.Model.HideBoxPath, new Vector3(-4.3f, 0f, -3.2f), stand: true);
+        var arrow = Place(Const.Model.GuideArrowPath, new Vector3(-3.6f, 0f, -6.2f), stand: true);
         arrow.Transform.EulerAngles = new Vector3(0f, 60f, 0f);
-        var sign = Place(ModelNames.WarningSignPath, new Vector3(-2.4f, 0.9f, -2.6f), stand: true);
+        var sign = Place(Const.Model.WarningSignPath, new Vector3(-2.4f, 0.9f, -2.6f), stand: true);
         sign.Transform.EulerAngles = new Vector3(0f, 180f, 0f);
-        director.Effects.Add(Place(Const.Path.GetFx(ModelNames.FxHide), new Vector3(-0.2f, 0f, -3.2f), stand: true).GetComponent<Animator>()!);
-        director.Effects.Add(Place(Const.Path.GetFx(ModelNames.FxHit), new Vector3(2.2f, 0f, -3.4f), stand: true).GetComponent<Animator>()!);
-        Place(Const.Path.GetFx(ModelNames.FxWin), new Vector3(4.1f, 0f, -4.8f), stand: true);
+        director.Effects.Add(Place(Const.Path.GetFx(Const.Model.FxHide), new Vector3(-0.2f, 0f, -3.2f), stand: true).GetComponent<Animator>()!);
+        director.Effects.Add(Place(Const.Path.GetFx(Const.Model.FxHit), new Vector3(2.2f, 0f, -3.4f), stand: true).GetComponent<Animator>()!);
+        Place(Const.Path.GetFx(Const.Model.FxWin), new Vector3(4.1f, 0f, -4.8f), stand: true);
 
         var stack = Place(Const.Path.GetCollector(1), new Vector3(-6f, 0.2f, 14f), stand: true);
         _ = stack;
@@ -142,7 +142,7 @@ public static class MapPreview
         machine.Transform.EulerAngles = new Vector3(0f, 180f, 0f);
         LightUp(machine, 5);
         var tower = Place(Const.Path.GetCollector(4), new Vector3(6f, 0f, 14f), stand: true);
-        tower.Transform.Find(ModelNames.Model)!.Find(CollectorModels.BeaconName)!.GameObject.SetActive(true);
+        tower.Transform.Find(Const.Model.ModelRoot)!.Find(CollectorModels.BeaconName)!.GameObject.SetActive(true);
 
         var cam = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
         var camera = cam.AddComponent<Camera>();

@@ -23,7 +23,7 @@ internal sealed class MapWalker : Behaviour
     {
         mover = GetComponent<CharacterMover>();
         animator = GetComponentInChildren<Animator>();
-        cameraTarget = Transform.Find(ModelNames.CameraTarget);
+        cameraTarget = Transform.Find(Const.Model.CameraTarget);
         view = cameraTarget?.Rotation ?? Quaternion.Identity;
     }
 
@@ -54,7 +54,7 @@ internal sealed class MapWalker : Behaviour
 
         fall = mover.IsGrounded ? -1f : fall - (15f * Time.DeltaTime);
         mover.Move(((move * Speed) + new Vector3(0f, fall, 0f)) * Time.DeltaTime);
-        animator?.Play(move.LengthSquared() > 0f ? ModelNames.AnimRun : ModelNames.AnimIdle);
+        animator?.Play(move.LengthSquared() > 0f ? Const.Model.AnimRun : Const.Model.AnimIdle);
     }
 
     // The view's forward and right flattened onto the ground.
@@ -73,27 +73,7 @@ internal sealed class MapWalker : Behaviour
 
     private static Vector2 Keys()
     {
-        var input = Vector2.Zero;
-        if (Input.GetKey(Key.W) || Input.GetKey(Key.Up))
-        {
-            input.Y += 1f;
-        }
-
-        if (Input.GetKey(Key.S) || Input.GetKey(Key.Down))
-        {
-            input.Y -= 1f;
-        }
-
-        if (Input.GetKey(Key.D) || Input.GetKey(Key.Right))
-        {
-            input.X += 1f;
-        }
-
-        if (Input.GetKey(Key.A) || Input.GetKey(Key.Left))
-        {
-            input.X -= 1f;
-        }
-
+        var input = Input.MoveKeys;
         return input == Vector2.Zero ? input : Vector2.Normalize(input);
     }
 }

@@ -28,7 +28,7 @@ internal sealed class PreviewWanderer : Behaviour
             Next();
         }
 
-        animator?.Play(agent.Velocity.LengthSquared() > 0.5f ? ModelNames.AnimRun : ModelNames.AnimIdle);
+        animator?.Play(agent.Velocity.LengthSquared() > 0.5f ? Const.Model.AnimRun : Const.Model.AnimIdle);
     }
 
     private void Next()

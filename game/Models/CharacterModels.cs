@@ -9,7 +9,7 @@ internal static class CharacterModels
 {
     public static void Register(AnimatorController controller)
     {
-        for (var id = 1; id <= ModelNames.SkinCount; id++)
+        for (var id = 1; id <= Const.Model.SkinCount; id++)
         {
             Resources.Register(Const.Path.GetAvatar(id), Build(SkinStyles.For(id), controller));
         }

@@ -91,7 +91,7 @@ internal sealed class CharacterRig
         rig.Height = (hipY + ((0.02f + 0.8f + 0.37f) * s));
         var animator = root.AddComponent<Animator>();
         animator.Controller = controller;
-        animator.DefaultState = ModelNames.AnimIdle;
+        animator.DefaultState = Const.Model.AnimIdle;
         return rig;
     }
 

@@ -27,7 +27,7 @@ internal static class CollectorModels
     private static GameObject Root(string name, Vector3 touchSize)
     {
         var root = GameObject.CreateTemplate(name);
-        root.Tag = ModelNames.TagCollector;
+        root.Tag = Const.Model.TagCollector;
         var touch = root.AddComponent<BoxCollider>();
         touch.IsTrigger = true;
         touch.Size = touchSize;
@@ -38,7 +38,7 @@ internal static class CollectorModels
     public static GameObject BuildStack()
     {
         var root = Root("Collector_Stack", new Vector3(4f, 2f, 4f));
-        var m = ModelKit.Node(root.Transform, ModelNames.Model, Vector3.Zero);
+        var m = ModelKit.Node(root.Transform, Const.Model.ModelRoot, Vector3.Zero);
         var wood = ModelKit.Hex("#d4a373");
         var dark = ModelKit.Hex("#a47148");
         // The pallet's top is the collector's origin: the first layer of items stands on it.
@@ -62,7 +62,7 @@ internal static class CollectorModels
     public static GameObject BuildMachine()
     {
         var root = Root("Collector_Machine", new Vector3(4f, 2.5f, 3.4f));
-        var m = ModelKit.Node(root.Transform, ModelNames.Model, Vector3.Zero);
+        var m = ModelKit.Node(root.Transform, Const.Model.ModelRoot, Vector3.Zero);
         var shell = ModelKit.Hex("#457b9d");
         var trim = ModelKit.Hex("#1d3557");
         ModelKit.Part(m, "Base", Box, new Vector3(0f, 0.1f, 0f), new Vector3(2.8f, 0.2f, 1.8f), trim);
@@ -93,7 +93,7 @@ internal static class CollectorModels
     public static GameObject BuildTower()
     {
         var root = Root("Collector_Tower", new Vector3(3.6f, 2.5f, 3.6f));
-        var m = ModelKit.Node(root.Transform, ModelNames.Model, Vector3.Zero);
+        var m = ModelKit.Node(root.Transform, Const.Model.ModelRoot, Vector3.Zero);
         var steel = ModelKit.Hex("#e76f51");
         var white = ModelKit.Hex("#f1faee");
         ModelKit.Part(m, "Pad", Cylinder, new Vector3(0f, 0.08f, 0f), new Vector3(2.6f, 0.16f, 2.6f), ModelKit.Hex("#6c757d"));

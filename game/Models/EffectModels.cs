@@ -18,14 +18,14 @@ internal static class EffectModels
 
     public static void Register()
     {
-        Resources.Register(Const.Path.GetFx(ModelNames.FxHide), BuildHideFx());
-        Resources.Register(Const.Path.GetFx(ModelNames.FxHit), BuildHitFx());
-        Resources.Register(Const.Path.GetFx(ModelNames.FxWin), BuildWinFx());
+        Resources.Register(Const.Path.GetFx(Const.Model.FxHide), BuildHideFx());
+        Resources.Register(Const.Path.GetFx(Const.Model.FxHit), BuildHitFx());
+        Resources.Register(Const.Path.GetFx(Const.Model.FxWin), BuildWinFx());
     }
 
     public static GameObject BuildHideFx()
     {
-        var root = GameObject.CreateTemplate(ModelNames.FxHide);
+        var root = GameObject.CreateTemplate(Const.Model.FxHide);
         var clip = new AnimationClip(PlayState, PuffSeconds, loop: false);
         for (var i = 0; i < 8; i++)
         {
@@ -46,7 +46,7 @@ internal static class EffectModels
 
     public static GameObject BuildHitFx()
     {
-        var root = GameObject.CreateTemplate(ModelNames.FxHit);
+        var root = GameObject.CreateTemplate(Const.Model.FxHit);
         var clip = new AnimationClip(PlayState, BurstSeconds, loop: false);
         var burst = ModelKit.Node(root.Transform, "Burst", new Vector3(0f, 1.0f, 0f));
         for (var i = 0; i < 8; i++)
@@ -66,7 +66,7 @@ internal static class EffectModels
 
     public static GameObject BuildWinFx()
     {
-        var root = GameObject.CreateTemplate(ModelNames.FxWin);
+        var root = GameObject.CreateTemplate(Const.Model.FxWin);
         var clip = new AnimationClip(PlayState, 2f, loop: true);
         var spin = ModelKit.Node(root.Transform, "Spin", Vector3.Zero);
         var colors = new[] { "#ef476f", "#ffd166", "#06d6a0", "#118ab2", "#9b5de5", "#f15bb5" };

@@ -4,7 +4,7 @@ namespace Game;
 public static class GameModels
 {
     /// <summary>Where the map template of the game scene is registered.</summary>
-    public const string MapPath = ModelNames.MapPath;
+    public const string MapPath = Const.Model.MapPath;
 
     /// <summary>Registers skins, monsters, items, collectors, props, effects and the map (in that order: the map uses the others).</summary>
     public static void RegisterAll()

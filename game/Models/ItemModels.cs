@@ -16,12 +16,12 @@ internal static class ItemModels
 
     public static void Register()
     {
-        for (var i = 1; i <= ModelNames.ItemKindsOfType1; i++)
+        for (var i = 1; i <= Const.Model.ItemKindsOfType1; i++)
         {
             Resources.Register(Const.Path.GetItem(1, i), Build(1, i));
         }
 
-        for (var type = 2; type <= ModelNames.LevelTypes; type++)
+        for (var type = 2; type <= Const.Model.LevelTypes; type++)
         {
             Resources.Register(Const.Path.GetItem(type, 1), Build(type, 1));
         }
@@ -30,14 +30,14 @@ internal static class ItemModels
     public static GameObject Build(int levelType, int index)
     {
         var root = GameObject.CreateTemplate($"Item_{levelType}_{index}");
-        root.Tag = ModelNames.TagItem;
-        root.Layer = ModelNames.LayerItem;
+        root.Tag = Const.Model.TagItem;
+        root.Layer = Const.Model.LayerItem;
         var touch = root.AddComponent<BoxCollider>();
         touch.IsTrigger = true;
         touch.Size = new Vector3(0.8f, 0.9f, 0.8f);
         touch.Center = new Vector3(0f, 0.3f, 0f);
         ModelKit.Shadow(root, 0.4f, 0.3f);
-        var m = ModelKit.Node(root.Transform, ModelNames.Model, Vector3.Zero);
+        var m = ModelKit.Node(root.Transform, Const.Model.ModelRoot, Vector3.Zero);
         switch (levelType, index)
         {
             case (1, 1):

@@ -12,8 +12,8 @@ internal static class MonsterModels
 {
     public static void Register(AnimatorController controller)
     {
-        Resources.Register(ModelNames.MonsterRealPath, BuildReal(controller));
-        Resources.Register(ModelNames.MonsterFakePath, BuildFake(controller));
+        Resources.Register(Const.Model.MonsterRealPath, BuildReal(controller));
+        Resources.Register(Const.Model.MonsterFakePath, BuildFake(controller));
     }
 
     public static GameObject BuildReal(AnimatorController controller)

@@ -9,9 +9,9 @@ internal static class PropModels
 {
     public static void Register()
     {
-        Resources.Register(ModelNames.HideBoxPath, BuildHideBox());
-        Resources.Register(ModelNames.GuideArrowPath, BuildGuideArrow());
-        Resources.Register(ModelNames.WarningSignPath, BuildWarningSign());
+        Resources.Register(Const.Model.HideBoxPath, BuildHideBox());
+        Resources.Register(Const.Model.GuideArrowPath, BuildGuideArrow());
+        Resources.Register(Const.Model.WarningSignPath, BuildWarningSign());
     }
 
     public static GameObject BuildHideBox()

@@ -57,12 +57,12 @@ public static class PlaceholderGameScene
         var skins = new int[Math.Min(count, CompanionCount + 1)];
         skins[0] = PlayerData.Instance.CurrentSkinID;
         var table = TableSkin.Instance;
-        var rows = table is null ? 0 : PlayerData.Instance.UseIP ? table.Count : Math.Min(table.Count, ModelNames.CompanionSkinCount);
+        var rows = table is null ? 0 : PlayerData.Instance.UseIP ? table.Count : Math.Min(table.Count, Const.Model.CompanionSkinCount);
         for (var i = 1; i < skins.Length; i++)
         {
             // From a random row, the first skin nobody wears yet.
             var start = Rng.Range(0, Math.Max(rows, 1));
-            skins[i] = rows > 0 ? table![start].SkinID : 1 + (i % ModelNames.CompanionSkinCount);
+            skins[i] = rows > 0 ? table![start].SkinID : 1 + (i % Const.Model.CompanionSkinCount);
             for (var step = 1; step < rows && Array.IndexOf(skins, skins[i], 0, i) >= 0; step++)
             {
                 skins[i] = table![(start + step) % rows].SkinID;

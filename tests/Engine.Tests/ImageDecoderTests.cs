@@ -1,3 +1,4 @@
+using System.IO.Compression;
 using Engine;
 using TestSupport;
 
@@ -17,6 +18,28 @@ public sealed class ImageDecoderTests
     }
 
     [Fact]
+    public void Png_rows_decode_through_their_filters()
+    {
+        // 2 x 2 RGBA: row 0 unfiltered, row 1 "Sub" filtered.
+        byte[] raw =
+        [
+            0, 255, 0, 0, 255, 0, 255, 0, 128,
+            1, 0, 0, 255, 255, 10, 10, 0, 0,
+        ];
+        using var packed = new MemoryStream();
+        using (var z = new ZLibStream(packed, CompressionLevel.Optimal, leaveOpen: true))
+        {
+            z.Write(raw);
+        }
+
+        Assert.True(ImageDecoder.TryDecode(TestImages.PngWithHeader(2, 2, packed.ToArray()), out var texture, out var error), error);
+        Assert.Equal(Color.FromBytes(255, 0, 0), texture!.GetPixel(0, 0));
+        Assert.Equal(Color.FromBytes(0, 255, 0, 128), texture.GetPixel(1, 0));
+        Assert.Equal(Color.FromBytes(0, 0, 255), texture.GetPixel(0, 1));
+        Assert.Equal(Color.FromBytes(10, 10, 255, 255), texture.GetPixel(1, 1));
+    }
+
+    [Fact]
     public void Jpeg_decodes_with_its_size_and_colour()
     {
         Assert.True(ImageDecoder.TryDecode(TestImages.RedJpeg16x8, out var texture, out var error), error);
@@ -28,6 +51,7 @@ public sealed class ImageDecoderTests
     public static TheoryData<string, byte[]> Refused => new()
     {
         { "empty", [] },
+        { "three bytes", [1, 2, 3] },
         { "text", "<html>not a picture</html>"u8.ToArray() },
         { "gif", "GIF89a\x01\x00\x01\x00"u8.ToArray() },
         { "png signature only", TestImages.Png(2, 2, 1, 2, 3)[..12] },

@@ -1,6 +1,5 @@
-using System.Buffers.Binary;
-using System.IO.Compression;
 using System.Numerics;
+using TestSupport;
 
 namespace Engine.Tests.UI;
 
@@ -70,50 +69,33 @@ public sealed class LabelAndPictureTests : UiFixture
     }
 
     [Fact]
-    public void Png_files_decode_with_their_row_filters()
+    public void Content_pictures_load_as_textures_and_sprites_and_a_broken_one_logs_and_gives_null()
     {
-        // 2 x 2 RGBA: row 0 unfiltered, row 1 "Sub" filtered.
-        byte[] raw =
-        [
-            0, 255, 0, 0, 255, 0, 255, 0, 128,
-            1, 0, 0, 255, 255, 10, 10, 0, 0,
-        ];
-        var tex = PngDecoder.Decode(MakePng(2, 2, raw));
-        Assert.Equal(Color.FromBytes(255, 0, 0), tex.GetPixel(0, 0));
-        Assert.Equal(Color.FromBytes(0, 255, 0, 128), tex.GetPixel(1, 0));
-        Assert.Equal(Color.FromBytes(0, 0, 255), tex.GetPixel(0, 1));
-        Assert.Equal(Color.FromBytes(10, 10, 255, 255), tex.GetPixel(1, 1));
-        Assert.Throws<InvalidDataException>(() => PngDecoder.Decode([1, 2, 3]));
-    }
-
-    private static byte[] MakePng(int w, int h, byte[] filtered)
-    {
-        using var ms = new MemoryStream();
-        ms.Write([0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A]);
-        var ihdr = new byte[13];
-        BinaryPrimitives.WriteInt32BigEndian(ihdr, w);
-        BinaryPrimitives.WriteInt32BigEndian(ihdr.AsSpan(4), h);
-        ihdr[8] = 8;
-        ihdr[9] = 6;
-        Chunk(ms, "IHDR", ihdr);
-        using var z = new MemoryStream();
-        using (var zs = new ZLibStream(z, CompressionLevel.Optimal, leaveOpen: true))
+        var content = Path.Combine(World.DataFolder, "content");
+        Directory.CreateDirectory(Path.Combine(content, "Pictures"));
+        File.WriteAllBytes(Path.Combine(content, "Pictures", "dot.png"), TestImages.Png(3, 2, 10, 20, 30));
+        File.WriteAllBytes(Path.Combine(content, "Pictures", "broken.png"), TestImages.PngWithHeader(4, 4, [1, 2, 3]));
+        using var host = new HeadlessHost(new RuntimeOptions { DataFolder = World.DataFolder, ContentFolder = content });
+        _ = UiSystem.Current;
+        var errors = new List<string>();
+        Log.AddListener((level, text) =>
         {
-            zs.Write(filtered);
-        }
+            if (level == LogLevel.Error)
+            {
+                errors.Add(text);
+            }
+        });
 
-        Chunk(ms, "IDAT", z.ToArray());
-        Chunk(ms, "IEND", []);
-        return ms.ToArray();
-    }
+        var texture = Resources.Load<Texture2D>("Pictures/dot");
+        Assert.NotNull(texture);
+        Assert.Equal(("dot", 3, 2), (texture.Name, texture.Width, texture.Height));
+        Assert.Equal(Color.FromBytes(10, 20, 30), texture.GetPixel(2, 1));
+        var sprite = Resources.Load<Sprite>("Pictures/dot");
+        Assert.NotNull(sprite);
+        Assert.Equal("dot", sprite.Name);
+        Assert.Null(Resources.Load<Texture2D>("Pictures/missing"));
 
-    private static void Chunk(Stream s, string type, byte[] data)
-    {
-        var len = new byte[4];
-        BinaryPrimitives.WriteInt32BigEndian(len, data.Length);
-        s.Write(len);
-        s.Write(System.Text.Encoding.ASCII.GetBytes(type));
-        s.Write(data);
-        s.Write(new byte[4]); // the decoder does not check CRCs
+        Assert.Null(Resources.Load<Texture2D>("Pictures/broken"));
+        Assert.Contains(errors, e => e.Contains("Pictures/broken", StringComparison.Ordinal));
     }
 }

@@ -12,7 +12,7 @@ public sealed class GameMapTests : IDisposable
     public GameMapTests()
     {
         GameModels.RegisterAll();
-        map = EngineObject.Instantiate(Resources.Load<GameObject>(ModelNames.MapPath)!).Transform;
+        map = EngineObject.Instantiate(Resources.Load<GameObject>(Const.Model.MapPath)!).Transform;
     }
 
     public void Dispose() => world.Dispose();
@@ -22,10 +22,10 @@ public sealed class GameMapTests : IDisposable
     [Fact]
     public void Item_points_each_have_several_candidate_spots_on_the_mesh_reachable_from_the_player()
     {
-        var items = Container(ModelNames.CtnItems);
+        var items = Container(Const.Model.CtnItems);
         Assert.Equal(GameMap.ItemPointKinds.Length, items.ChildCount);
         var mesh = NavigationSystem.Current.Mesh!;
-        var start = Container(ModelNames.CtnPlayers).GetChild(0).Position;
+        var start = Container(Const.Model.CtnPlayers).GetChild(0).Position;
         var corners = new List<Vector3>();
         foreach (var point in items.Children)
         {
@@ -41,12 +41,12 @@ public sealed class GameMapTests : IDisposable
     [Fact]
     public void Players_container_holds_the_player_first_then_three_companions()
     {
-        var players = Container(ModelNames.CtnPlayers);
+        var players = Container(Const.Model.CtnPlayers);
         Assert.Equal(4, players.ChildCount);
         var player = players.GetChild(0).GameObject;
-        Assert.Equal(ModelNames.TagPlayer, player.Tag);
+        Assert.Equal(Const.Model.TagPlayer, player.Tag);
         Assert.NotNull(player.GetComponent<CharacterMover>());
-        foreach (var attach in new[] { ModelNames.Avatar, ModelNames.ItemHolder, ModelNames.Indicator, ModelNames.BossTip, ModelNames.HideBox, ModelNames.WinFx, ModelNames.CameraTarget })
+        foreach (var attach in new[] { Const.Model.Avatar, Const.Model.ItemHolder, Const.Model.Indicator, Const.Model.BossTip, Const.Model.HideBox, Const.Model.WinFx, Const.Model.CameraTarget })
         {
             Assert.NotNull(player.Transform.Find(attach));
         }
@@ -55,14 +55,14 @@ public sealed class GameMapTests : IDisposable
         {
             var companion = players.GetChild(i);
             Assert.NotNull(companion.GameObject.GetComponent<NavAgent>());
-            Assert.NotNull(companion.Find(ModelNames.Avatar));
+            Assert.NotNull(companion.Find(Const.Model.Avatar));
             Assert.True(companion.GameObject.GetComponent<CapsuleCollider>()!.IsTrigger);
         }
     }
 
     [Theory]
-    [InlineData(ModelNames.CtnMonsters)]
-    [InlineData(ModelNames.CtnFakeMonsters)]
+    [InlineData(Const.Model.CtnMonsters)]
+    [InlineData(Const.Model.CtnFakeMonsters)]
     public void Both_monster_sets_start_hidden_with_at_least_four_monsters_ready_to_hunt(string set)
     {
         var ctn = Container(set);
@@ -70,22 +70,22 @@ public sealed class GameMapTests : IDisposable
         Assert.True(ctn.ChildCount >= 4);
         foreach (var monster in ctn.Children)
         {
-            Assert.Equal(ModelNames.LayerMonster, monster.GameObject.Layer);
+            Assert.Equal(Const.Model.LayerMonster, monster.GameObject.Layer);
             Assert.NotNull(monster.GameObject.GetComponent<NavAgent>());
-            Assert.NotNull(monster.Find(ModelNames.Model)!.GameObject.GetComponent<Animator>());
-            Assert.True(monster.Find(ModelNames.CatchZone)!.GameObject.GetComponent<SphereCollider>()!.IsTrigger);
+            Assert.NotNull(monster.Find(Const.Model.ModelRoot)!.GameObject.GetComponent<Animator>());
+            Assert.True(monster.Find(Const.Model.CatchZone)!.GameObject.GetComponent<SphereCollider>()!.IsTrigger);
         }
     }
 
     [Fact]
     public void Shown_monsters_walk_the_house_without_entering_walls_or_furniture()
     {
-        var ctn = Container(ModelNames.CtnMonsters);
+        var ctn = Container(Const.Model.CtnMonsters);
         ctn.GameObject.SetActive(true);
         world.Frames(1);
         var solids = map.GetComponentsInChildren<NavObstacle>().Select(o => o.WorldOutline()).ToList();
         var agents = ctn.GetComponentsInChildren<NavAgent>();
-        var spots = Container(ModelNames.CtnItems).Children.SelectMany(p => p.Children).ToList();
+        var spots = Container(Const.Model.CtnItems).Children.SelectMany(p => p.Children).ToList();
         for (var i = 0; i < agents.Count; i++)
         {
             Assert.True(agents[i].IsOnNavMesh);
@@ -108,8 +108,8 @@ public sealed class GameMapTests : IDisposable
     [Fact]
     public void The_collector_place_is_open_ground_next_to_the_players()
     {
-        var place = Container(ModelNames.CtnCollection).Position;
-        var player = Container(ModelNames.CtnPlayers).GetChild(0).Position;
+        var place = Container(Const.Model.CtnCollection).Position;
+        var player = Container(Const.Model.CtnPlayers).GetChild(0).Position;
         Assert.InRange(Mathf.FlatDistance(place, player), 2f, 8f);
         var mesh = NavigationSystem.Current.Mesh!;
         Assert.True(mesh.SamplePosition(place, 2f, out var near));

@@ -23,13 +23,13 @@ public sealed class GameModelsTests : IDisposable
         var model = Template(Const.Path.GetAvatar(skinId));
         var animator = model.GetComponent<Animator>();
         Assert.NotNull(animator?.Controller);
-        foreach (var state in new[] { ModelNames.AnimRun, ModelNames.AnimIdle, ModelNames.AnimCaught, ModelNames.AnimAttack, ModelNames.AnimDeath, ModelNames.AnimWin })
+        foreach (var state in new[] { Const.Model.AnimRun, Const.Model.AnimIdle, Const.Model.AnimCaught, Const.Model.AnimAttack, Const.Model.AnimDeath, Const.Model.AnimWin })
         {
             Assert.True(animator.HasState(state), state);
         }
 
-        var run = animator.Controller.AnimationClips.Single(c => c.Name == ModelNames.AnimRun);
-        Assert.Equal(2, run.Events.Count(e => e.FunctionName == ModelNames.EventFootstep));
+        var run = animator.Controller.AnimationClips.Single(c => c.Name == Const.Model.AnimRun);
+        Assert.Equal(2, run.Events.Count(e => e.FunctionName == Const.Model.EventFootstep));
     }
 
     [Fact]
@@ -46,9 +46,9 @@ public sealed class GameModelsTests : IDisposable
         var skin = EngineObject.Instantiate(Template(Const.Path.GetAvatar(3)));
         var animator = skin.GetComponent<Animator>()!;
         world.Frames(2);
-        Assert.Equal(ModelNames.AnimIdle, animator.CurrentState);
+        Assert.Equal(Const.Model.AnimIdle, animator.CurrentState);
         var leg = skin.GetComponentsInChildren<Transform>().First(t => t.GameObject.Name == "LegL");
-        animator.Play(ModelNames.AnimRun);
+        animator.Play(Const.Model.AnimRun);
         world.Host.RunSeconds(CharacterAnimations.RunLength * 0.25f);
         Assert.True(Rotations.Angle(leg.LocalRotation, Quaternion.Identity) > 20f);
     }
@@ -64,8 +64,8 @@ public sealed class GameModelsTests : IDisposable
     public void Items_of_every_level_type_can_be_touched(int levelType, int index)
     {
         var item = Template(Const.Path.GetItem(levelType, index));
-        Assert.Equal(ModelNames.TagItem, item.Tag);
-        Assert.Equal(ModelNames.LayerItem, item.Layer);
+        Assert.Equal(Const.Model.TagItem, item.Tag);
+        Assert.Equal(Const.Model.LayerItem, item.Layer);
         Assert.True(item.GetComponent<Collider>()!.IsTrigger);
         Assert.NotEmpty(item.GetComponentsInChildren<MeshRenderer>(includeInactive: true));
     }
@@ -78,14 +78,14 @@ public sealed class GameModelsTests : IDisposable
     public void Every_level_type_has_a_touchable_collector(int levelType)
     {
         var collector = Template(Const.Path.GetCollector(levelType));
-        Assert.Equal(ModelNames.TagCollector, collector.Tag);
+        Assert.Equal(Const.Model.TagCollector, collector.Tag);
         Assert.True(collector.GetComponent<Collider>()!.IsTrigger);
     }
 
     [Fact]
     public void Machine_has_three_rows_of_lights_all_off_and_tower_a_dark_beacon()
     {
-        var model = Template(Const.Path.GetCollector(2)).Transform.Find(ModelNames.Model)!;
+        var model = Template(Const.Path.GetCollector(2)).Transform.Find(Const.Model.ModelRoot)!;
         for (var row = 1; row <= 3; row++)
         {
             var group = model.Find("LightRow" + row)!;
@@ -94,20 +94,20 @@ public sealed class GameModelsTests : IDisposable
             Assert.All(lights, l => Assert.False(l.GameObject.ActiveSelf));
         }
 
-        var beacon = Template(Const.Path.GetCollector(4)).Transform.Find(ModelNames.Model)!.Find(CollectorModels.BeaconName)!;
+        var beacon = Template(Const.Path.GetCollector(4)).Transform.Find(Const.Model.ModelRoot)!.Find(CollectorModels.BeaconName)!;
         Assert.False(beacon.GameObject.ActiveSelf);
     }
 
     public static TheoryData<string> PropPaths =>
     [
-        ModelNames.HideBoxPath,
-        ModelNames.GuideArrowPath,
-        ModelNames.WarningSignPath,
-        ModelNames.MonsterRealPath,
-        ModelNames.MonsterFakePath,
-        Const.Path.GetFx(ModelNames.FxHide),
-        Const.Path.GetFx(ModelNames.FxHit),
-        Const.Path.GetFx(ModelNames.FxWin),
+        Const.Model.HideBoxPath,
+        Const.Model.GuideArrowPath,
+        Const.Model.WarningSignPath,
+        Const.Model.MonsterRealPath,
+        Const.Model.MonsterFakePath,
+        Const.Path.GetFx(Const.Model.FxHide),
+        Const.Path.GetFx(Const.Model.FxHit),
+        Const.Path.GetFx(Const.Model.FxWin),
     ];
 
     [Theory]
@@ -118,7 +118,7 @@ public sealed class GameModelsTests : IDisposable
     [Fact]
     public void Effects_play_their_clip_as_soon_as_they_are_spawned()
     {
-        var fx = EngineObject.Instantiate(Template(Const.Path.GetFx(ModelNames.FxHit)));
+        var fx = EngineObject.Instantiate(Template(Const.Path.GetFx(Const.Model.FxHit)));
         world.Frames(1);
         Assert.Equal(EffectModels.PlayState, fx.GetComponent<Animator>()!.CurrentState);
     }

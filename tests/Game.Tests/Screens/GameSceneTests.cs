@@ -30,7 +30,7 @@ public sealed class GameSceneTests : IDisposable
     }
 
     private static string AvatarOf(Transform actor) =>
-        Assert.Single(actor.Find(ModelNames.Avatar)!.Children).GameObject.Name;
+        Assert.Single(actor.Find(Const.Model.Avatar)!.Children).GameObject.Name;
 
     private static string CloneOf(string path) => Resources.Load<GameObject>(path)!.Name + "(Clone)";
 
@@ -46,10 +46,10 @@ public sealed class GameSceneTests : IDisposable
         Enter(levelType);
 
         var players = Players;
-        Assert.Equal(ModelNames.CtnPlayers, players.Name);
+        Assert.Equal(Const.Model.CtnPlayers, players.Name);
         Assert.Equal(4, players.ChildCount);
         var player = players.GetChild(0);
-        Assert.Equal(ModelNames.TagPlayer, player.GameObject.Tag);
+        Assert.Equal(Const.Model.TagPlayer, player.GameObject.Tag);
         Assert.Equal(CloneOf(Const.Path.GetAvatar(7)), AvatarOf(player));
         var worn = new HashSet<string>();
         for (var i = 0; i < players.ChildCount; i++)
@@ -59,13 +59,13 @@ public sealed class GameSceneTests : IDisposable
             Assert.True(worn.Add(avatar), $"two actors wear {avatar}");
         }
 
-        var collection = players.Parent!.Find(ModelNames.CtnCollection)!;
+        var collection = players.Parent!.Find(Const.Model.CtnCollection)!;
         Assert.Equal(CloneOf(Const.Path.GetCollector(levelType)), Assert.Single(collection.Children).GameObject.Name);
 
         var items = 0;
         foreach (var root in SceneManager.ActiveScene.RootObjects)
         {
-            if (root.Tag == ModelNames.TagItem)
+            if (root.Tag == Const.Model.TagItem)
             {
                 Assert.StartsWith($"Item_{levelType}_", root.Name, StringComparison.Ordinal);
                 items++;
