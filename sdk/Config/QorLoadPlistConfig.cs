@@ -11,6 +11,7 @@ public static class QorLoadPlistConfig
     public const string XmlExtension = ".xml";
 
     private const string NotFound = " not found";
+    private const string Damaged = " is not a readable property list: ";
 
     /// <summary>The data folder (asked afresh: each runtime has its own).</summary>
     public static string DataFolder => Application.PersistentDataPath;
@@ -26,7 +27,7 @@ public static class QorLoadPlistConfig
             return [];
         }
 
-        return ToPairs(PropertyListParser.Parse(_configPath));
+        return Read(_configPath, () => PropertyListParser.Parse(_configPath));
     }
 
     /// <summary>Reads a property list shipped as a text resource of that name.</summary>
@@ -39,7 +40,25 @@ public static class QorLoadPlistConfig
         }
 
         var text = Resources.Load<TextAsset>(_configPath)?.Text ?? string.Empty;
-        return ToPairs(XmlPropertyListParser.ParseString(text));
+        return Read(_configPath, () => XmlPropertyListParser.ParseString(text));
+    }
+
+    // A damaged file is treated like a missing one: the reader throws many kinds of errors
+    // (format, XML, range), and a bad file must not stop the game.
+    private static List<PlayerPrefPair> Read(string path, Func<NSObject> parse)
+    {
+        NSObject root;
+        try
+        {
+            root = parse();
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Log.Error(string.Concat(path, Damaged, e.Message));
+            return [];
+        }
+
+        return ToPairs(root);
     }
 
     // The loaders expect a dictionary root; any other root has no entries.

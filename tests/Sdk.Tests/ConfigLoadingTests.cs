@@ -131,6 +131,27 @@ public sealed class ConfigLoadingTests : IDisposable
         Assert.Contains("missing.plist", Assert.Single(world.Errors), StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData("not a property list at all")]
+    [InlineData("<?xml version=\"1.0\"?><plist version=\"1.0\"><dict><key>app_name</key>")]
+    [InlineData("bplist00\u0001\u0002")]
+    [InlineData("")]
+    public void A_damaged_property_list_logs_an_error_answers_nothing_and_leaves_the_holder_alone(string text)
+    {
+        WriteFile(Path.Combine("Region_" + QorLoadConfig.Region, QorLoadConfig.ConfigFileName + QorLoadPlistConfig.Extension), text);
+        WriteFile("damaged" + QorLoadPlistConfig.XmlExtension, text);
+        Resources.Register("/damaged", new TextAsset("/damaged", System.Text.Encoding.UTF8.GetBytes(text)));
+        StaticStringsKey.appName = "kept";
+
+        Assert.Empty(QorLoadConfig.LoadFromPlist());
+        Assert.Empty(QorLoadPlistConfig.GetAllFromXML("/damaged"));
+
+        Assert.Equal("kept", StaticStringsKey.appName);
+        Assert.Equal(2, world.Errors.Count);
+        Assert.Contains(world.Errors, e => e.Contains(QorLoadConfig.ConfigFileName, StringComparison.Ordinal));
+        Assert.Contains(world.Errors, e => e.Contains("damaged", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_property_list_resource_is_read_when_its_file_is_present()
     {
