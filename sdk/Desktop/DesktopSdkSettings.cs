@@ -27,6 +27,8 @@ public sealed class DesktopSdkSettings
 
     public float RewardedSeconds = 5f;
 
+    private const float LongestSeconds = 3600f;
+
     public static string PathIn(string dataFolder) => Path.Combine(dataFolder, FileName);
 
     /// <summary>The file's settings, or the defaults when there is none or it cannot be read.</summary>
@@ -40,7 +42,7 @@ public sealed class DesktopSdkSettings
 
         try
         {
-            return Json.FromJson<DesktopSdkSettings>(File.ReadAllText(path)) ?? new DesktopSdkSettings();
+            return (Json.FromJson<DesktopSdkSettings>(File.ReadAllText(path)) ?? new DesktopSdkSettings()).Checked();
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
@@ -48,4 +50,19 @@ public sealed class DesktopSdkSettings
             return new DesktopSdkSettings();
         }
     }
+
+    // A hand-edited file may hold null tables or timings that are not numbers; those take the defaults.
+    private DesktopSdkSettings Checked()
+    {
+        var defaults = new DesktopSdkSettings();
+        Params ??= defaults.Params;
+        Switches ??= defaults.Switches;
+        InitDelaySeconds = Seconds(InitDelaySeconds, defaults.InitDelaySeconds, 0f);
+        InterstitialSeconds = Seconds(InterstitialSeconds, defaults.InterstitialSeconds, 0.1f);
+        RewardedSeconds = Seconds(RewardedSeconds, defaults.RewardedSeconds, 0.1f);
+        return this;
+    }
+
+    private static float Seconds(float value, float fallback, float shortest) =>
+        float.IsFinite(value) ? Math.Clamp(value, shortest, LongestSeconds) : fallback;
 }

@@ -6,6 +6,8 @@ namespace Sdk.Desktop;
 /// <summary>The stand-in SDK's own thread: runs posted jobs in order, delayed ones when due.</summary>
 internal sealed class DesktopSdkWorker : IDisposable
 {
+    private const double MaxWaitSeconds = 3600;
+
     private readonly object gate = new();
     private readonly PriorityQueue<Action, (long Due, long Seq)> jobs = new();
     private readonly Stopwatch clock = Stopwatch.StartNew();
@@ -31,7 +33,7 @@ internal sealed class DesktopSdkWorker : IDisposable
                 return;
             }
 
-            jobs.Enqueue(job, (clock.ElapsedTicks + (long)(delay.TotalSeconds * Stopwatch.Frequency), sequence++));
+            jobs.Enqueue(job, (DueAt(delay), sequence++));
             Monitor.PulseAll(gate);
         }
     }
@@ -72,6 +74,14 @@ internal sealed class DesktopSdkWorker : IDisposable
         }
     }
 
+    // Saturates instead of wrapping round, so a far-off job never comes due at once.
+    private long DueAt(TimeSpan delay)
+    {
+        var now = clock.ElapsedTicks;
+        var ticks = delay.TotalSeconds * Stopwatch.Frequency;
+        return ticks >= long.MaxValue - now ? long.MaxValue : now + (long)ticks;
+    }
+
     private void Run()
     {
         while (true)
@@ -96,7 +106,8 @@ internal sealed class DesktopSdkWorker : IDisposable
                             break;
                         }
 
-                        Monitor.Wait(gate, TimeSpan.FromSeconds((double)wait / Stopwatch.Frequency));
+                        // The monitor takes at most ~24 days; a later job is waited for in steps.
+                        Monitor.Wait(gate, TimeSpan.FromSeconds(Math.Min((double)wait / Stopwatch.Frequency, MaxWaitSeconds)));
                     }
                     else
                     {

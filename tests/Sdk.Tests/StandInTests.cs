@@ -145,6 +145,46 @@ public sealed class StandInTests : IDisposable
     }
 
     [Fact]
+    public void A_settings_file_with_empty_tables_and_odd_timings_keeps_the_sdk_working()
+    {
+        world.WriteSettings("""{ "Params": null, "Switches": null, "InitDelaySeconds": "NaN", "RewardedSeconds": "Infinity" }""");
+        SdkWorld.StandIn.AutoAnswer = true;
+        var done = false;
+        var switches = new List<(FunctionType, bool)>();
+        var rewards = new List<bool>();
+
+        Sdk.InitSDK(() => done = true);
+        world.Deliver();
+        Sdk.SetFunctionSwitchListener([FunctionType.Function_IP], (k, on) => switches.Add((k, on)));
+        Sdk.ShowRewardAd(QorRVPositionName.RV_Get_Coin, rewards.Add, null, false);
+        world.Frames(1);
+        SdkWorld.StandIn.CloseAdvert();
+        world.Deliver();
+
+        Assert.True(done);
+        Assert.Equal(4, Sdk.GetConfigInt(QorParamKey.RemoveAds));
+        Assert.Equal([(FunctionType.Function_IP, false)], switches);
+        Assert.Equal([false], rewards);
+        Assert.Equal(AdvertKind.None, SdkWorld.StandIn.ShowingAdvert);
+        Assert.Empty(world.Errors);
+    }
+
+    [Fact]
+    public void An_answer_due_far_off_neither_stops_the_sdks_thread_nor_runs_early()
+    {
+        using var worker = new DesktopSdkWorker();
+        using var ran = new ManualResetEventSlim();
+        var farRan = false;
+        worker.Post(() => farRan = true, TimeSpan.MaxValue);
+        worker.Post(() => farRan = true, TimeSpan.FromDays(40));
+        Thread.Sleep(50);
+        worker.Post(ran.Set);
+
+        Assert.True(ran.Wait(TimeSpan.FromSeconds(5)));
+        Assert.False(farRan);
+    }
+
+    [Fact]
     public void A_failing_direct_callback_is_logged_by_the_sdk_and_the_sdk_goes_on()
     {
         StartSdk();
