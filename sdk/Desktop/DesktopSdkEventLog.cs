@@ -78,8 +78,12 @@ internal sealed class DesktopSdkEventLog
             case long l:
                 w.WriteNumberValue(l);
                 break;
-            case float f:
+            case float f when float.IsFinite(f):
                 w.WriteNumberValue(f);
+                break;
+            case float f:
+                // JSON has no NaN or infinity; the writer would throw and lose the report.
+                w.WriteStringValue(f.ToString(CultureInfo.InvariantCulture));
                 break;
             case bool b:
                 w.WriteBooleanValue(b);

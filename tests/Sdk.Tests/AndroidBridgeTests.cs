@@ -152,6 +152,17 @@ public sealed class AndroidBridgeTests : IDisposable
         Assert.Equal(4, args.Skip(1).Count(a => a.ValueKind == System.Text.Json.JsonValueKind.Number));
     }
 
+    [Fact]
+    public void A_native_advert_frame_that_is_not_a_number_still_reaches_the_sdk()
+    {
+        var rect = new WorldRect(new Vector3(float.NaN, float.PositiveInfinity, 0), default);
+
+        QorNativeInterface.Instance.ShowNativeAd(rect, null, "Native_Stage_Fail");
+
+        Assert.Equal("NaN", SdkReport.Of(N.ShowNativeAd).Single().Args[1].GetString());
+        Assert.Empty(world.Errors);
+    }
+
     [Theory]
     [InlineData(new[] { FunctionType.Function_IP, FunctionType.Function_name }, "Function_IP,Function_name")]
     [InlineData(new FunctionType[0], "")]
