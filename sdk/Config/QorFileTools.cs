@@ -16,9 +16,11 @@ public static class QorFileTools
         QorDebugger.LogError(ReadLine + url);
         try
         {
-            return File.ReadAllText(new Uri(url).LocalPath);
+            // The address is a plain join, not an escaped URI: parsing it would cut names at '#' or '?'
+            // and decode '%' sequences, so the file is read from the joined path itself.
+            return File.ReadAllText(url[Scheme.Length..]);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or UriFormatException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             return string.Empty;
         }

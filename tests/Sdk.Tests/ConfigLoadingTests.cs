@@ -169,8 +169,13 @@ public sealed class ConfigLoadingTests : IDisposable
     public void A_data_file_is_read_whole_or_as_the_empty_text()
     {
         WriteFile("note.txt", "line one\nline two");
+        WriteFile("notes #2?.txt", "second");
+        WriteFile("a%41.txt", "escaped");
 
         Assert.Equal("line one\nline two", QorFileTools.WebRequestFile("note.txt"));
+        Assert.Equal("second", QorFileTools.WebRequestFile("notes #2?.txt"));
+        Assert.Equal("escaped", QorFileTools.WebRequestFile("a%41.txt"));
+        Assert.Equal(string.Empty, QorFileTools.WebRequestFile("bad\0name"));
         Assert.Equal(string.Empty, QorFileTools.WebRequestFile("absent.txt"));
         Assert.StartsWith(QorFileTools.Scheme, QorFileTools.GetFileURL("note.txt"), StringComparison.Ordinal);
     }
