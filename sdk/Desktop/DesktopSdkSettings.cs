@@ -51,7 +51,8 @@ public sealed class DesktopSdkSettings
         }
     }
 
-    // A hand-edited file may hold null tables or timings that are not numbers; those take the defaults.
+    // A hand-edited file may hold null tables or timings that are not numbers; those take the
+    // defaults. Other timings are kept within an hour (an advert's countdown has a text per second).
     private DesktopSdkSettings Checked()
     {
         var defaults = new DesktopSdkSettings();
