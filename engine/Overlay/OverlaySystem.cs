@@ -6,8 +6,8 @@ namespace Engine;
 internal sealed class OverlaySystem : EngineSystem
 {
     private readonly List<OverlayCommand> commands = new(32);
-    private Vector2 pressedAt;
     private bool pressTracked;
+    private OverlayRect? pressedButton;
 
     public IReadOnlyList<OverlayCommand> Commands => commands;
 
@@ -22,8 +22,10 @@ internal sealed class OverlaySystem : EngineSystem
         blockingThisFrame |= blocksPointer;
     }
 
+    // Only the button that was on screen under the press can be clicked by it: a button that
+    // appears under a press already going on (an advert opened by that very tap) stays unclicked.
     public bool Clicked(OverlayRect rect) =>
-        pressTracked && Input.PointerReleased && rect.Contains(Input.PointerPosition) && rect.Contains(pressedAt);
+        pressTracked && Input.PointerReleased && rect.Contains(Input.PointerPosition) && pressedButton == rect;
 
     // Every step has recorded its commands by now: the next frame's input sees what this frame shows.
     protected internal override void OnLateUpdate() => BlocksPointer = blockingThisFrame;
@@ -31,16 +33,31 @@ internal sealed class OverlaySystem : EngineSystem
     // A new frame of commands starts once the previous one has been drawn.
     protected internal override void OnInput()
     {
-        commands.Clear();
-        blockingThisFrame = false;
         if (Input.PointerPressed)
         {
-            pressedAt = Input.PointerPosition;
             pressTracked = true;
+            pressedButton = ButtonAt(Input.PointerPosition);
         }
         else if (!Input.PointerHeld && !Input.PointerReleased)
         {
             pressTracked = false;
         }
+
+        commands.Clear();
+        blockingThisFrame = false;
+    }
+
+    // The topmost button of the frame on screen (the last one drawn) under the point.
+    private OverlayRect? ButtonAt(Vector2 point)
+    {
+        for (var i = commands.Count - 1; i >= 0; i--)
+        {
+            if (commands[i].Kind == OverlayCommandKind.Button && commands[i].Rect.Contains(point))
+            {
+                return commands[i].Rect;
+            }
+        }
+
+        return null;
     }
 }

@@ -24,6 +24,42 @@ public sealed class OverlayTests : IDisposable
         }
     }
 
+    // Shows its button from the frame the pointer is released, as an advert opened by a tap does.
+    private sealed class OpensOnRelease : Behaviour
+    {
+        public bool Open;
+        public int Clicks;
+
+        protected override void Update()
+        {
+            Overlay.Text(new OverlayRect(0, 80, 100, 20), "game", 20, Color.White);
+            Open |= Input.PointerReleased;
+            if (Open && Overlay.Button(new OverlayRect(10, 10, 40, 20), "Close"))
+            {
+                Clicks++;
+            }
+        }
+    }
+
+    [Fact]
+    public void A_button_is_not_clicked_by_a_press_that_began_before_it_was_shown()
+    {
+        var opener = new GameObject("opener").AddComponent<OpensOnRelease>();
+        world.Frames(1);
+        world.Host.SetPointer(new Vector2(30, 20), true);
+        world.Frames(1);
+        world.Host.SetPointer(new Vector2(30, 20), false);
+        world.Frames(2);
+        Assert.True(opener.Open);
+        Assert.Equal(0, opener.Clicks);
+
+        world.Host.SetPointer(new Vector2(30, 20), true);
+        world.Frames(1);
+        world.Host.SetPointer(new Vector2(30, 20), false);
+        world.Frames(1);
+        Assert.Equal(1, opener.Clicks);
+    }
+
     [Fact]
     public void Commands_of_a_frame_are_readable_until_the_next_frame()
     {
