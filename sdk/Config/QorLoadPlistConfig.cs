@@ -12,6 +12,7 @@ public static class QorLoadPlistConfig
 
     private const string NotFound = " not found";
     private const string Damaged = " is not a readable property list: ";
+    private const string NoValue = ": no readable value for ";
 
     /// <summary>The data folder (asked afresh: each runtime has its own).</summary>
     public static string DataFolder => Application.PersistentDataPath;
@@ -54,15 +55,16 @@ public static class QorLoadPlistConfig
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
-            Log.Error(string.Concat(path, Damaged, e.Message));
+            // The kind of error only: a parser's message may quote the file, secrets included.
+            Log.Error(string.Concat(path, Damaged, e.GetType().Name));
             return [];
         }
 
-        return ToPairs(root);
+        return ToPairs(path, root);
     }
 
     // The loaders expect a dictionary root; any other root has no entries.
-    private static List<PlayerPrefPair> ToPairs(NSObject root)
+    private static List<PlayerPrefPair> ToPairs(string path, NSObject root)
     {
         var pairs = new List<PlayerPrefPair>();
         if (root is not NSDictionary dict)
@@ -72,10 +74,36 @@ public static class QorLoadPlistConfig
 
         foreach (var (key, node) in dict)
         {
-            var value = node.ToObject();
+            if (!TryValue(node, out var value))
+            {
+                Log.Error(string.Concat(path, NoValue, key));
+                continue;
+            }
+
             pairs.Add(new PlayerPrefPair { Key = key, Value = value is double d ? (float)d : value });
         }
 
         return pairs;
+    }
+
+    // The reader leaves an element it does not know without a value, also inside a list or a
+    // dictionary, and converting such a node fails; the entry is then left out.
+    private static bool TryValue(NSObject? node, out object? value)
+    {
+        value = null;
+        if (node is null)
+        {
+            return false;
+        }
+
+        try
+        {
+            value = node.ToObject();
+            return true;
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            return false;
+        }
     }
 }

@@ -134,6 +134,8 @@ public sealed class ConfigLoadingTests : IDisposable
     [Theory]
     [InlineData("not a property list at all")]
     [InlineData("<?xml version=\"1.0\"?><plist version=\"1.0\"><dict><key>app_name</key>")]
+    [InlineData("<?xml version=\"1.0\"?><plist version=\"1.0\"><dict><key>ga_secretkey</key><s3cr3t/></dict></plist>")]
+    [InlineData("<?xml version=\"1.0\"?><plist version=\"1.0\"><dict><key>ids</key><array><s3cr3t/></array></dict></plist>")]
     [InlineData("bplist00\u0001\u0002")]
     [InlineData("")]
     public void A_damaged_property_list_logs_an_error_answers_nothing_and_leaves_the_holder_alone(string text)
@@ -150,6 +152,7 @@ public sealed class ConfigLoadingTests : IDisposable
         Assert.Equal(2, world.Errors.Count);
         Assert.Contains(world.Errors, e => e.Contains(QorLoadConfig.ConfigFileName, StringComparison.Ordinal));
         Assert.Contains(world.Errors, e => e.Contains("damaged", StringComparison.Ordinal));
+        Assert.DoesNotContain(world.Lines, l => l.Text.Contains("s3cr3t", StringComparison.Ordinal));
     }
 
     [Fact]
