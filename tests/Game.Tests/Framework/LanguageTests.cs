@@ -74,6 +74,26 @@ public sealed class LanguageTests : IDisposable
         Assert.Equal("k", item.GetString(LanguageType.English));
     }
 
+    [Fact]
+    public void A_damaged_language_asset_gives_keys_back_instead_of_failing()
+    {
+        var config = Json.FromJson<LanguageConfig>("""
+            { "Items": [
+                null,
+                { "Key": null, "LangStrs": [] },
+                { "Key": "no_texts", "LangStrs": null },
+                { "Key": "holes", "LangStrs": [ null, { "LangType": "English", "LString": null }, { "LangType": "English", "LString": "A@B" } ] },
+                { "Key": "fine", "LangStrs": [ { "LangType": "English", "LString": "Fine" } ] } ] }
+            """)!;
+
+        Assert.Equal("no_texts", config.GetText("no_texts"));
+        Assert.Equal("A\nB", config.GetText("holes"));
+        Assert.Equal("Fine", config.GetText("fine"));
+        Assert.Equal(string.Empty, config.GetText(null!));
+
+        Assert.Equal("k", Json.FromJson<LanguageConfig>("""{ "Items": null }""")!.GetText("k"));
+    }
+
     // Every key the code asks for: the constants of Const.Lang and the titles of the level table.
     private static IEnumerable<string> KeysInUse()
     {
