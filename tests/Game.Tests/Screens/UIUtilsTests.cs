@@ -30,6 +30,7 @@ public sealed class UIUtilsTests : IDisposable
     [InlineData(10990, "10.9K")]
     [InlineData(10200, "10.2K")]
     [InlineData(1999999, "1.9M")]
+    [InlineData(19999998, "19.9M")]
     public void A_fraction_is_cut_to_a_tenth_never_rounded_up_past_the_number(int number, string expected) =>
         Assert.Equal(expected, UIUtils.NumForShort(number));
 
