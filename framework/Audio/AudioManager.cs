@@ -18,9 +18,13 @@ public sealed class AudioManager : D_MonoSingleton<AudioManager>
         var config = AudioConfig.Instance;
         if (config is not null)
         {
-            foreach (var pack in config.AudioPacks)
+            // Entries missing from a damaged asset are left out; a pack without a list has no clips.
+            foreach (var pack in config.AudioPacks ?? [])
             {
-                mClipTable[pack.myType] = pack.myClips;
+                if (pack is not null)
+                {
+                    mClipTable[pack.myType] = pack.myClips ?? [];
+                }
             }
         }
         else

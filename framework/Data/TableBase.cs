@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Engine;
 
 namespace Framework;
@@ -6,7 +7,7 @@ namespace Framework;
 /// A packed data table: typed rows in table order, loaded from "Tables/&lt;type name&gt;" on first use.
 /// The rows are filled at authoring time by <see cref="ParseExcel"/> from a sheet.
 /// </summary>
-public abstract class TableBase<T, U, V> : DataAsset
+public abstract class TableBase<T, U, V> : DataAsset, IJsonOnDeserialized
     where T : TableBase<T, U, V>
     where U : DataBase<U>, new()
 {
@@ -20,7 +21,7 @@ public abstract class TableBase<T, U, V> : DataAsset
     /// <summary>The table asset, or null when it is missing (the next access tries again).</summary>
     public static T? Instance => instance.Get(AssetPath);
 
-    [System.Text.Json.Serialization.JsonIgnore]
+    [JsonIgnore]
     public int Count => mDataList.Count;
 
     /// <summary>The row at the position clamped into the table; an empty table has no row to give.</summary>
@@ -59,6 +60,13 @@ public abstract class TableBase<T, U, V> : DataAsset
         }
 
         return null;
+    }
+
+    /// <summary>A damaged asset's missing list reads as no rows, and its empty row entries are left out.</summary>
+    void IJsonOnDeserialized.OnDeserialized()
+    {
+        mDataList ??= [];
+        mDataList.RemoveAll(static row => row is null);
     }
 
     /// <summary>Authoring-time import: replaces the rows with the data rows of a sheet (row 0 is the header).</summary>

@@ -48,7 +48,7 @@ public sealed class LanguageConfig : ConfigBase<LanguageConfig>
     {
         if (Find(pKey) is not { } item)
         {
-            return pKey;
+            return pKey ?? string.Empty;
         }
 
         return item.GetString(LangType).Replace('@', '\n');
@@ -57,12 +57,21 @@ public sealed class LanguageConfig : ConfigBase<LanguageConfig>
     private LanguageItem? Find(string pKey)
     {
         // The first item of a key wins; the index is rebuilt if the list was replaced or grew.
+        // A damaged asset (no list, empty entries, entries without a key) leaves those entries out.
+        if (pKey is null || Items is null)
+        {
+            return null;
+        }
+
         if (byKey is null || !ReferenceEquals(indexedItems, Items) || indexedCount != Items.Count)
         {
             byKey = new Dictionary<string, LanguageItem>(Items.Count, StringComparer.Ordinal);
             foreach (var item in Items)
             {
-                byKey.TryAdd(item.Key, item);
+                if (item?.Key is not null)
+                {
+                    byKey.TryAdd(item.Key, item);
+                }
             }
 
             indexedItems = Items;

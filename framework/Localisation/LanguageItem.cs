@@ -9,14 +9,15 @@ public sealed class LanguageItem
     /// <summary>The text in that language; the key itself when the item has none.</summary>
     public string GetString(LanguageConfig.LanguageType pLangType)
     {
-        foreach (var s in LangStrs)
+        // Entries or texts missing from a damaged asset count as no text in that language.
+        foreach (var s in LangStrs ?? [])
         {
-            if (s.LangType == pLangType)
+            if (s is not null && s.LangType == pLangType && s.LString is not null)
             {
                 return s.LString;
             }
         }
 
-        return Key;
+        return Key ?? string.Empty;
     }
 }

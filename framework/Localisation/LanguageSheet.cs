@@ -18,9 +18,23 @@ public static class LanguageSheet
         var columns = new List<(int Column, LanguageConfig.LanguageType Lang)>();
         for (var c = 1; c < header.Count; c++)
         {
-            if (!Enum.TryParse<LanguageConfig.LanguageType>(header[c].Trim(), ignoreCase: false, out var lang))
+            var name = header[c].Trim();
+            // Spreadsheet programs leave empty columns at the right edge; they hold no language.
+            if (name.Length == 0)
+            {
+                continue;
+            }
+
+            // By name only: a number would parse as a language too, and a second column of a
+            // language would never be read.
+            if (!Enum.TryParse<LanguageConfig.LanguageType>(name, ignoreCase: false, out var lang) || !Enum.IsDefined(lang) || lang.ToString() != name)
             {
                 throw new InvalidDataException($"{pFilePath}: column {c} '{header[c]}' is not a language");
+            }
+
+            if (columns.Exists(col => col.Lang == lang))
+            {
+                throw new InvalidDataException($"{pFilePath}: column {c} repeats the language {lang}");
             }
 
             columns.Add((c, lang));
@@ -30,6 +44,11 @@ public static class LanguageSheet
         for (var r = 1; r < sheet.RowCount; r++)
         {
             var row = sheet.Rows[r];
+            if (row[0].Length == 0)
+            {
+                continue; // a line of empty cells, not a key
+            }
+
             var texts = new List<LangString>(columns.Count);
             foreach (var (column, lang) in columns)
             {

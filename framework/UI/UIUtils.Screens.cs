@@ -92,9 +92,13 @@ public static partial class UIUtils
         var x = pNum / (float)divisor;
         var truncated = (int)x;
         return x - truncated >= 0.1f
-            ? string.Format(CultureInfo.InvariantCulture, fraction, x)
+            ? string.Format(CultureInfo.InvariantCulture, fraction, DownToTenth(pNum, divisor))
             : string.Format(CultureInfo.InvariantCulture, whole, truncated);
     }
+
+    // A short number never shows more than there is: 999999 is "999.9K", not a rounded "1000K".
+    // Whole tenths by integer division, exact where the float is not (10.2f is 10.19999...).
+    private static decimal DownToTenth(int pNum, int pDivisor) => pNum / (pDivisor / 10) / 10m;
 
     private static PanelTopBar? TopBar()
     {

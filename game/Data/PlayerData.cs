@@ -5,7 +5,7 @@ using Sdk;
 namespace Game;
 
 /// <summary>The player's progress: currencies, skins, unlocked levels, win counts, counters and user flags.</summary>
-public sealed class PlayerData : StorageBase<PlayerData>
+public sealed class PlayerData : StorageBase<PlayerData>, IJsonOnDeserialized
 {
     public bool mIsMMOUser;
     public bool mUseIP;
@@ -140,6 +140,14 @@ public sealed class PlayerData : StorageBase<PlayerData>
         {
             mUnlockedLevelIDs.Add(pLevelID);
         }
+    }
+
+    /// <summary>A stored null list or map (a hand-edited or damaged save) reads as the new record's default.</summary>
+    void IJsonOnDeserialized.OnDeserialized()
+    {
+        mUnlockedLevelIDs ??= [1];
+        mLevelWinCountDic ??= [];
+        mOwnedSkinIDs ??= [1];
     }
 
     /// <summary>Wins of the level; a level without an entry gets one of 0. Not saved.</summary>

@@ -3,7 +3,7 @@ using Framework;
 
 namespace Game;
 
-/// <summary>Drives the main scene: applies the stored sound switches, opens the main screen, starts the lobby music.</summary>
+/// <summary>Drives the main scene: applies the stored sound and vibration switches, opens the main screen, starts the lobby music.</summary>
 public sealed class MainLogic : Behaviour
 {
     protected override void Start()
@@ -11,6 +11,8 @@ public sealed class MainLogic : Behaviour
         // Switches first, so a player with music off never hears the lobby music start.
         AudioManager.Instance.SetMusicOn(SettingData.Instance.IsMusicOn);
         AudioManager.Instance.SetSoundOn(SettingData.Instance.IsSoundOn);
+        // The vibration service starts switched on with every run; a stored "off" must hold from the first press.
+        VibrateManager.Instance.SetVibrateOn(SettingData.Instance.IsVibrateOn);
         if (UIManager.Instance is { } ui)
         {
             ui.OpenUI<PanelMain>();

@@ -128,4 +128,20 @@ public sealed class RecordsTests : IDisposable
         Assert.Equal((false, true, 7.5f), (SettingData.Instance.IsMusicOn, SettingData.Instance.IsSoundOn, SettingData.Instance.CamHSpeed));
         Assert.Empty(next.Errors);
     }
+
+    [Fact]
+    public void A_stored_record_with_null_lists_reads_them_as_the_defaults()
+    {
+        File.WriteAllText(SaveData.FilePath, "{\"PlayerData\":{\"mCoin\":5,\"mUnlockedLevelIDs\":null,\"mLevelWinCountDic\":null,\"mOwnedSkinIDs\":null}}");
+
+        var p = PlayerData.Instance;
+        Assert.Equal(5, p.Coin);
+        Assert.True(p.IsLevelUnlocked(1) && p.HasSkin(1));
+        Assert.Equal(0, p.GetLevelWinCount(2));
+        p.UnlockLevel(2);
+        p.GetSkin(3);
+        Restart();
+        Assert.Equal([1, 2], PlayerData.Instance.mUnlockedLevelIDs);
+        Assert.Equal([1, 3], PlayerData.Instance.mOwnedSkinIDs);
+    }
 }

@@ -35,6 +35,20 @@ public sealed class TablesTests : IDisposable
     }
 
     [Fact]
+    public void A_damaged_table_asset_reads_without_its_empty_rows()
+    {
+        var levels = Json.FromJson<TableLevel>("""{ "mDataList": [ null, { "LevelID": 2, "Cost": 5 }, null ] }""")!;
+        Assert.Equal(1, levels.Count);
+        Assert.Equal(2, levels[7].LevelID);
+        Assert.Null(levels.GetData(3));
+
+        var skins = Json.FromJson<TableSkin>("""{ "mDataList": null }""")!;
+        Assert.Equal(0, skins.Count);
+        Assert.Null(skins.GetData(1));
+        Assert.Empty(skins.GetAll());
+    }
+
+    [Fact]
     public void GetData_finds_the_first_row_with_the_id_or_nothing()
     {
         var table = new TableSkin();

@@ -51,6 +51,25 @@ public sealed class AudioManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_damaged_configuration_plays_what_it_can_and_never_fails()
+    {
+        var audio = ManagerWith(null!, new AudioPack { myType = AudioClipType.Dead, myClips = null! }, Pack(AudioClipType.Click, Clip("click")));
+        audio.PlaySound(AudioClipType.Dead, 1f);
+        audio.PlaySound(AudioClipType.Click, 1f);
+        Assert.Null(audio.PlaySoundLoop(AudioClipType.Dead, 1f));
+        Assert.Equal(["click"], Output.Played.Select(p => p.Clip));
+    }
+
+    [Fact]
+    public void A_configuration_without_a_pack_list_plays_nothing()
+    {
+        Resources.Register(AudioConfig.ConfigFolder + typeof(AudioConfig).FullName, new AudioConfig { AudioPacks = null! });
+        AudioManager.Instance.PlaySound(AudioClipType.Click, 1f);
+        Assert.Empty(Output.Played);
+        Assert.Empty(world.Errors);
+    }
+
+    [Fact]
     public void Music_already_on_the_player_is_not_restarted_whether_it_plays_or_not()
     {
         var audio = ManagerWith(Pack(AudioClipType.BGM_Main, Clip("theme")));

@@ -74,6 +74,50 @@ public sealed class LanguageTests : IDisposable
         Assert.Equal("k", item.GetString(LanguageType.English));
     }
 
+    [Fact]
+    public void A_damaged_language_asset_gives_keys_back_instead_of_failing()
+    {
+        var config = Json.FromJson<LanguageConfig>("""
+            { "Items": [
+                null,
+                { "Key": null, "LangStrs": [] },
+                { "Key": "no_texts", "LangStrs": null },
+                { "Key": "holes", "LangStrs": [ null, { "LangType": "English", "LString": null }, { "LangType": "English", "LString": "A@B" } ] },
+                { "Key": "fine", "LangStrs": [ { "LangType": "English", "LString": "Fine" } ] } ] }
+            """)!;
+
+        Assert.Equal("no_texts", config.GetText("no_texts"));
+        Assert.Equal("A\nB", config.GetText("holes"));
+        Assert.Equal("Fine", config.GetText("fine"));
+        Assert.Equal(string.Empty, config.GetText(null!));
+
+        Assert.Equal("k", Json.FromJson<LanguageConfig>("""{ "Items": null }""")!.GetText("k"));
+    }
+
+    private LanguageConfig ImportSheet(string csv)
+    {
+        var path = Path.Combine(world.DataFolder, "lang.csv");
+        File.WriteAllText(path, csv);
+        return LanguageSheet.Import(path);
+    }
+
+    [Fact]
+    public void The_language_sheet_skips_empty_columns_and_lines_of_empty_cells()
+    {
+        var config = ImportSheet("Key,English,Japanese,\nhello,Hello,こんにちは,\n,,,\nbye,Bye,,\n");
+        Assert.Equal(["hello", "bye"], config.Items.Select(i => i.Key));
+        Assert.Equal([LanguageType.English, LanguageType.Japanese], config.Items[0].LangStrs.Select(t => t.LangType));
+        Assert.Equal("bye", config.Items[1].GetString(LanguageType.Japanese));
+    }
+
+    [Theory]
+    [InlineData("Key,English,1\nk,a,b\n")]
+    [InlineData("Key,English,7\nk,a,b\n")]
+    [InlineData("Key,English,English\nk,a,b\n")]
+    [InlineData("Key,English,french\nk,a,b\n")]
+    public void A_language_sheet_header_that_names_no_language_or_one_twice_is_refused(string csv) =>
+        Assert.Throws<InvalidDataException>(() => ImportSheet(csv));
+
     // Every key the code asks for: the constants of Const.Lang and the titles of the level table.
     private static IEnumerable<string> KeysInUse()
     {

@@ -129,7 +129,7 @@ public sealed class ResShowerTests : IDisposable
         var wide = plate.Width;
         Assert.Equal(Shower.mTxtCurrency!.PreferredWidth + ResShower.PlatePadding, wide, 3);
         Assert.True(wide > narrow);
-        Assert.Equal("55.6K", Shower.mTxtCurrency.Text);
+        Assert.Equal("55.5K", Shower.mTxtCurrency.Text); // cut to a tenth, never rounded up
     }
 
     [Fact]

@@ -74,6 +74,19 @@ public sealed class StartupTests : IDisposable
     }
 
     [Fact]
+    public void With_vibration_stored_off_a_press_on_the_main_screen_does_not_vibrate()
+    {
+        SettingData.Instance.IsVibrateOn = false;
+        game.Restart();
+
+        game.BootToMain();
+        game.Host.Press(GameFlow.Ui.GetUI<PanelMain>()!.mBtnSkin!.GameObject);
+
+        Assert.False(VibrateManager.Instance.IsOn);
+        Assert.Equal(0, game.Vibrations());
+    }
+
+    [Fact]
     public void Losing_focus_pauses_all_sound_and_regaining_it_resumes()
     {
         game.BootToMain();

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Engine;
 using Framework;
@@ -26,9 +25,14 @@ public sealed class UIUtilsTests : IDisposable
     public void Short_numbers_switch_magnitude_and_show_a_decimal_only_from_a_tenth(int number, string expected) =>
         Assert.Equal(expected, UIUtils.NumForShort(number));
 
-    [Fact]
-    public void A_fraction_just_below_a_thousand_uses_the_thousands_fractional_format() =>
-        Assert.Equal(string.Format(CultureInfo.InvariantCulture, UIUtils.ThousandsFraction, 999.999f), UIUtils.NumForShort(999999));
+    [Theory]
+    [InlineData(999999, "999.9K")]
+    [InlineData(10990, "10.9K")]
+    [InlineData(10200, "10.2K")]
+    [InlineData(1999999, "1.9M")]
+    [InlineData(19999998, "19.9M")]
+    public void A_fraction_is_cut_to_a_tenth_never_rounded_up_past_the_number(int number, string expected) =>
+        Assert.Equal(expected, UIUtils.NumForShort(number));
 
     [Theory]
     [InlineData(125, "02:05")]
