@@ -144,25 +144,4 @@ public sealed class RoutineTests : IDisposable
         world.Frames(3);
         Assert.Equal(4, log.Count);
     }
-
-    [Fact]
-    public void An_idle_frame_with_many_updating_behaviours_allocates_nothing()
-    {
-        for (var i = 0; i < 2000; i++)
-        {
-            new GameObject("idle").AddComponent<Idle>();
-        }
-
-        world.Frames(5);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        world.Frames(50);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-    }
-
-    private sealed class Idle : Behaviour
-    {
-        public int Ticks;
-
-        protected override void Update() => Ticks++;
-    }
 }

@@ -1,0 +1,99 @@
+using System.Collections;
+using Engine;
+using TestSupport;
+
+namespace Engine.Tests;
+
+public sealed class FrameLoopTests : IDisposable
+{
+    private readonly TestWorld world = new();
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void A_steady_frame_with_ten_thousand_idle_components_allocates_nothing()
+    {
+        for (var i = 0; i < 10_000; i++)
+        {
+            var go = new GameObject("idle");
+            go.AddComponent<Idle>();
+            go.AddComponent<Quiet>();
+        }
+
+        world.Frames(5);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        world.Frames(50);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    private static readonly List<string> Calls = [];
+
+    private sealed class Phases : Behaviour
+    {
+        protected override void FixedUpdate() => Calls.Add("fixed");
+
+        protected override void Update() => Calls.Add("update");
+
+        protected override void LateUpdate() => Calls.Add("late");
+
+        public IEnumerator Routine()
+        {
+            while (true)
+            {
+                yield return null;
+                Calls.Add("routine");
+                yield return WaitForEndOfFrame.Instance;
+                Calls.Add("end-of-frame");
+            }
+        }
+    }
+
+    private sealed class Doomed : Behaviour
+    {
+        protected override void OnDestroy() => Calls.Add("destroyed");
+    }
+
+    private sealed class PhaseSystem : EngineSystem
+    {
+        protected override void OnInput() => Calls.Add("input");
+
+        protected override void OnFixedStep() => Calls.Add("system-fixed");
+
+        protected override void OnUpdate() => Calls.Add("system-update");
+
+        protected override void OnLateUpdate() => Calls.Add("system-late");
+
+        protected override void OnSceneUnloading(Scene scene) => Calls.Add("unloading");
+    }
+
+    [Fact]
+    public void One_frame_runs_its_phases_in_the_fixed_order()
+    {
+        SceneManager.Register("Next", _ => Calls.Add("next-built"));
+        Runtime.GetSystem<PhaseSystem>();
+        var p = new GameObject("p").AddComponent<Phases>();
+        p.StartCoroutine(p.Routine());
+        world.Host.FrameTime = Time.FixedDeltaTime; // exactly one fixed step per frame
+        world.Frames(1);
+        Calls.Clear();
+
+        var doomed = new GameObject("doomed").AddComponent<Doomed>();
+        EngineObject.Destroy(doomed.GameObject, 0.001f); // due during this frame
+        SceneManager.LoadScene("Next");
+        world.Frames(1);
+
+        Assert.Equal(
+            ["input", "fixed", "system-fixed", "update", "system-update", "routine", "late", "system-late",
+             "end-of-frame", "destroyed", "unloading", "next-built"],
+            Calls);
+    }
+
+    private sealed class Quiet : Behaviour;
+
+    private sealed class Idle : Behaviour
+    {
+        public int Ticks;
+
+        protected override void Update() => Ticks++;
+    }
+}
