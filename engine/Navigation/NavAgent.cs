@@ -118,6 +118,9 @@ public sealed class NavAgent : Behaviour
     {
         IsOnNavMesh = false;
         corners.Clear();
+        cornerIndex = 0;
+        RemainingDistance = 0f;
+        Velocity = steering = Vector3.Zero;
     }
 
     internal void Step(NavMesh mesh, float dt)
@@ -180,13 +183,22 @@ public sealed class NavAgent : Behaviour
 
         var next = pos + step;
         var flat = NavMesh.Flat(next);
+        var blocked = false;
         if (mesh.FindTriangle(flat) < 0 && mesh.ClosestTriangle(flat, SnapDistance, out var clamped) >= 0)
         {
             next = mesh.To3(clamped);
+            blocked = true;
         }
 
         next.Y = mesh.Height;
         Transform.Position = next;
+        if (blocked)
+        {
+            // Swung wide past a corner and into an edge: the corners ahead may now be behind a wall,
+            // so plan again from here rather than slide along the edge toward them.
+            Plan(mesh);
+        }
+
         RemainingDistance = Remaining(next);
 
         // Report what was really travelled; at rest once arrived.

@@ -106,4 +106,36 @@ public sealed class NavAgentTests : IDisposable
         world.Host.RunSeconds(6f);
         Assert.True(Mathf.FlatDistance(agent.Transform.Position, b.Transform.Position) > 0.6f);
     }
+
+    [Fact]
+    public void Swinging_wide_past_a_corner_into_an_edge_still_gets_there()
+    {
+        // Engine defaults: slow to turn, so it swings wide round the wall's end and meets an edge.
+        agent.Speed = 3.5f;
+        agent.Acceleration = 8f;
+        agent.AngularSpeed = 360f;
+        world.Frames(1);
+        Assert.True(agent.SetDestination(new Vector3(0f, 0f, -6f))); // inside the wall
+        Assert.Equal(NavPathStatus.Partial, agent.PathStatus);
+        var end = agent.Corners[^1];
+
+        world.Host.RunSeconds(15f);
+        Assert.True(Mathf.FlatDistance(agent.Transform.Position, end) < 0.05f, $"stuck at {agent.Transform.Position}, {agent.RemainingDistance} left");
+        Assert.True(agent.RemainingDistance < 0.05f);
+        Assert.Equal(Vector3.Zero, agent.Velocity);
+    }
+
+    [Fact]
+    public void A_new_mesh_drops_the_path_and_what_was_left_of_it()
+    {
+        world.Frames(1);
+        agent.SetDestination(new Vector3(6f, 0f, -6f));
+        world.Frames(10);
+        Assert.True(agent.RemainingDistance > 0f);
+
+        NavigationSystem.Current.Mesh = null;
+        Assert.False(agent.HasPath);
+        Assert.Equal(0f, agent.RemainingDistance);
+        Assert.Equal(Vector3.Zero, agent.Velocity);
+    }
 }
