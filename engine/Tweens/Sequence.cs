@@ -32,13 +32,13 @@ public sealed class Sequence : Tween
 
     public Sequence Insert(float at, Tween tween)
     {
-        Add(tween, MathF.Max(0f, at));
+        Add(tween, at > 0f ? at : 0f);
         return this;
     }
 
     public Sequence AppendInterval(float seconds)
     {
-        cursor += MathF.Max(0f, seconds);
+        cursor += seconds > 0f ? seconds : 0f;
         Duration = MathF.Max(Duration, cursor);
         return this;
     }
@@ -54,7 +54,7 @@ public sealed class Sequence : Tween
         var t = Runtime.GetSystem<TweenSystem>().RentChild();
         t.Kind = TweenKind.Callback;
         t.Callback = callback;
-        Add(t, MathF.Max(0f, at));
+        Add(t, at > 0f ? at : 0f);
         return this;
     }
 
@@ -113,9 +113,9 @@ public sealed class Sequence : Tween
         for (var i = 0; i < items.Count; i++)
         {
             var (t, at) = items[i];
-            if (t.Killed)
+            if (t.Killed || t.TargetGone())
             {
-                continue;
+                continue; // a tween whose target was destroyed stops silently here too
             }
 
             var childTime = local - at;

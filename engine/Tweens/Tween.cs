@@ -76,7 +76,7 @@ public class Tween
 
     public Tween SetDelay(float seconds)
     {
-        Delay = MathF.Max(0f, seconds);
+        Delay = seconds > 0f ? seconds : 0f;
         DelayLeft = Started ? DelayLeft : Delay;
         return this;
     }
@@ -245,6 +245,11 @@ public class Tween
     /// <summary>Shows the state at a time since the delay ended (loops included).</summary>
     internal virtual void Render(float time)
     {
+        if (TargetGone())
+        {
+            return; // inside a sequence, whose own target may live on
+        }
+
         if (!Started)
         {
             Begin();
@@ -383,7 +388,7 @@ public class Tween
         AutoKill = true;
     }
 
-    private bool TargetGone() => TargetObject is EngineObject eo && eo.IsDestroyed;
+    internal bool TargetGone() => TargetObject is EngineObject eo && eo.IsDestroyed;
 
     private Vector4 Read()
     {

@@ -38,7 +38,7 @@ public sealed class TweenSystem : EngineSystem
         t.Killed = false;
         t.Kind = kind;
         t.TargetObject = target;
-        t.Duration = MathF.Max(0f, duration);
+        t.Duration = duration > 0f ? duration : 0f; // NaN too: a bad length must not run for ever
         active.Add(t);
         return t;
     }

@@ -219,4 +219,39 @@ public sealed class TweenTests : IDisposable
         Assert.Equal(0, TweenSystem.Current.ActiveCount);
         Assert.InRange(TweenSystem.Current.PooledCount, 20, 21); // the pool served later rounds
     }
+
+    [Fact]
+    public void A_destroyed_target_inside_a_sequence_is_no_longer_written()
+    {
+        var doomed = Ui.Rect(canvas, "doomed");
+        var childDone = false;
+        Engine.Tweens.Sequence().Append(doomed.TweenAnchorPosX(100f, 1f).OnComplete(() => childDone = true));
+        world.Frames(2);
+        EngineObject.Destroy(doomed.GameObject);
+        var at = doomed.AnchoredPosition;
+        world.Frames(15);
+        Assert.Equal(at, doomed.AnchoredPosition);
+        Assert.False(childDone);
+        Assert.Equal(0, TweenSystem.Current.ActiveCount);
+        Assert.Empty(world.Errors);
+    }
+
+    [Theory]
+    [InlineData(float.NaN, 0f)]
+    [InlineData(-1f, 0f)]
+    [InlineData(0.2f, float.NaN)]
+    public void A_bad_length_or_delay_ends_the_tween_at_once_rather_than_never(float duration, float delay)
+    {
+        var value = 0f;
+        var done = 0;
+        Engine.Tweens.To(() => value, v => value = v, 1f, duration).SetDelay(delay).OnComplete(() => done++);
+        var inner = 0f;
+        var sequenceDone = 0;
+        Engine.Tweens.Sequence()
+            .AppendInterval(delay)
+            .Append(Engine.Tweens.To(() => inner, v => inner = v, 1f, duration).SetDelay(delay))
+            .OnComplete(() => sequenceDone++);
+        world.Frames(4);
+        Assert.Equal((1f, 1, 1f, 1), (value, done, inner, sequenceDone));
+    }
 }
