@@ -24,7 +24,7 @@ public sealed class AudioSource : Behaviour
         get => volume;
         set
         {
-            volume = Math.Clamp(value, 0f, 1f);
+            volume = Unit(value);
             if (voice != 0)
             {
                 Output.SetVolume(voice, volume);
@@ -82,7 +82,7 @@ public sealed class AudioSource : Behaviour
         }
 
         PruneOneShots();
-        var id = Output.Start(clip, Math.Clamp(volume * volumeScale, 0f, 1f), false);
+        var id = Output.Start(clip, Unit(volume * volumeScale), false);
         if (id != 0)
         {
             oneShots.Add(id);
@@ -115,6 +115,9 @@ public sealed class AudioSource : Behaviour
         StopVoice();
         StopOneShots();
     }
+
+    // Between 0 and 1; NaN (a bad fade or mix value) is silence, never passed to the device.
+    private static float Unit(float v) => v > 0f ? MathF.Min(v, 1f) : 0f;
 
     private void StopVoice()
     {

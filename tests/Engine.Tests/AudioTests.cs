@@ -80,10 +80,11 @@ public sealed class AudioTests : IDisposable
         var click = Clip("click", 1f);
         source.PlayOneShot(click, 0.5f);
         source.PlayOneShot(click, 4f);
+        source.PlayOneShot(click, float.NaN);
         source.PlayOneShot(null);
 
-        Assert.Equal([0.25f, 1f], Output.Played.Select(p => p.Volume));
-        Assert.Equal(2, Output.VoiceCount);
+        Assert.Equal([0.25f, 1f, 0f], Output.Played.Select(p => p.Volume));
+        Assert.Equal(3, Output.VoiceCount);
         Assert.True(source.IsPlaying);
         source.Stop();
         Assert.Equal(0, Output.VoiceCount);
@@ -151,6 +152,9 @@ public sealed class AudioTests : IDisposable
         Assert.Equal(1f, source.Volume);
         source.Volume = -1f;
         Assert.Equal(0f, source.Volume);
+        source.Volume = float.NaN;
+        Assert.Equal(0f, source.Volume);
+        Assert.Equal(0f, Output.VolumeOf(Output.VoiceCount));
     }
 
     [Fact]
