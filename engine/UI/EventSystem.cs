@@ -39,6 +39,8 @@ public sealed class EventSystem : Behaviour
         UiSystem.Current.Unregister(this);
         if (wasHeld)
         {
+            // The finger never lifted: the pressed control lets go and a drag ends, but nothing clicks.
+            pointer.EligibleForClick = false;
             Release(pointer.PointerCurrentRaycast.GameObject);
         }
 

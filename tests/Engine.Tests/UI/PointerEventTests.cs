@@ -92,6 +92,19 @@ public sealed class PointerEventTests : UiFixture
     }
 
     [Fact]
+    public void Turning_the_event_system_off_mid_press_lets_go_without_a_click()
+    {
+        var (b, clicks) = MakeButton(Canvas, "b", Vector2.Zero, new Vector2(200, 200));
+        var p = HeadlessUiExtensions.ScreenCenter(b.GameObject);
+        Host.SetPointer(p, true);
+        Host.Frame();
+        EventSystem.Current!.Enabled = false;
+        Host.Frame();
+        Assert.Equal(0, clicks());
+        Assert.Equal(b.NormalColor, b.GetComponent<Image>()!.StateTint);
+    }
+
+    [Fact]
     public void Release_elsewhere_does_not_click()
     {
         var (b, clicks) = MakeButton(Canvas, "b", Vector2.Zero, new Vector2(200, 200));
