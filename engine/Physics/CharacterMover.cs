@@ -35,6 +35,11 @@ public sealed class CharacterMover : CapsuleShapeCollider
             return CollisionFlags.None;
         }
 
+        if (!float.IsFinite(motion.X) || !float.IsFinite(motion.Y) || !float.IsFinite(motion.Z))
+        {
+            motion = Vector3.Zero; // one bad frame of input must not throw the body out of the world for good
+        }
+
         var world = PhysicsWorld.Current;
         var t = Transform;
         var start = t.Position;

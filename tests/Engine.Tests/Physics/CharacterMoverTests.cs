@@ -67,6 +67,19 @@ public sealed class CharacterMoverTests : IDisposable
         Assert.InRange(mover.Velocity.X, 40f, 43f); // stopped by the wall after about 2.1 of the 5 units
     }
 
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    public void A_move_that_is_not_a_number_leaves_the_body_where_it_stands(float bad)
+    {
+        mover.Transform.Position = new Vector3(0f, 0.5f, 0f);
+        mover.Move(new Vector3(bad, 0f, 0f));
+        Assert.Equal(new Vector3(0f, 0.5f, 0f), mover.Transform.Position);
+        Assert.Equal(Vector3.Zero, mover.Velocity);
+        mover.Move(new Vector3(0.5f, 0f, 0f));
+        Assert.Equal(0.5f, mover.Transform.Position.X, 3);
+    }
+
     [Fact]
     public void A_disabled_mover_stays_put()
     {
