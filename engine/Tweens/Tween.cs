@@ -27,6 +27,7 @@ public class Tween
     internal int Seed;
     internal bool InSequence;
     internal bool Killed;
+    internal bool Pooled;
     internal bool Started;
     internal bool Completed;
     internal float Elapsed;
@@ -371,6 +372,7 @@ public class Tween
         Seed = 0;
         InSequence = false;
         Killed = true; // a pooled tween reads as dead until it is handed out again
+        Pooled = true;
         Started = false;
         Completed = false;
         Elapsed = 0f;

@@ -36,6 +36,7 @@ public sealed class TweenSystem : EngineSystem
     {
         var t = pool.Count > 0 ? pool.Pop() : new Tween();
         t.Killed = false;
+        t.Pooled = false;
         t.Kind = kind;
         t.TargetObject = target;
         t.Duration = duration > 0f ? duration : 0f; // NaN too: a bad length must not run for ever
@@ -47,6 +48,7 @@ public sealed class TweenSystem : EngineSystem
     {
         var t = pool.Count > 0 ? pool.Pop() : new Tween();
         t.Killed = false;
+        t.Pooled = false;
         t.Kind = TweenKind.Callback;
         return t;
     }
@@ -55,6 +57,7 @@ public sealed class TweenSystem : EngineSystem
     {
         var s = sequencePool.Count > 0 ? sequencePool.Pop() : new Sequence();
         s.Killed = false;
+        s.Pooled = false;
         s.Kind = TweenKind.Sequence;
         active.Add(s);
         return s;
@@ -136,9 +139,11 @@ public sealed class TweenSystem : EngineSystem
         for (var i = 0; i < active.Count; i++)
         {
             var t = active[i];
-            if (t.InSequence)
+            if (t.InSequence || t.Pooled)
             {
-                continue; // owned by its sequence from now on
+                // Owned by its sequence from now on, or already handed back with a sequence that
+                // died in the frame it was made (its tweens come after it in this list).
+                continue;
             }
 
             if (t.Killed)

@@ -254,4 +254,18 @@ public sealed class TweenTests : IDisposable
         world.Frames(4);
         Assert.Equal((1f, 1, 1f, 1), (value, done, inner, sequenceDone));
     }
+
+    [Fact]
+    public void A_sequence_killed_in_the_frame_it_was_made_hands_its_tweens_back_once()
+    {
+        // As a counter that pops twice in one frame does: the first sequence dies before it ever ran.
+        Engine.Tweens.Sequence().Append(rect.TweenAnchorPosX(10f, 1f)).Append(rect.TweenAnchorPosY(10f, 1f)).Kill();
+        world.Frames(1);
+
+        var seen = new HashSet<Tween>(ReferenceEqualityComparer.Instance);
+        for (var i = 0; i < 4; i++)
+        {
+            Assert.True(seen.Add(Engine.Tweens.To(() => 0f, _ => { }, 1f, 1f)), "one pooled tween was handed out twice");
+        }
+    }
 }
