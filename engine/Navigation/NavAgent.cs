@@ -53,9 +53,14 @@ public sealed class NavAgent : Behaviour
     /// <summary>The corner path, from where the agent stood when it was planned.</summary>
     public IReadOnlyList<Vector3> Corners => corners;
 
-    /// <summary>Plans a path to the point; false when the agent is not on a mesh (the destination is kept for when it is).</summary>
+    /// <summary>Plans a path to the point; false when the agent is not on a mesh (the destination is kept for when it is) or the point is not finite (ignored).</summary>
     public bool SetDestination(Vector3 target)
     {
+        if (!float.IsFinite(target.X) || !float.IsFinite(target.Y) || !float.IsFinite(target.Z))
+        {
+            return false; // not a place: keep walking where it was going
+        }
+
         Destination = target;
         wantsPath = true;
         if (!IsActiveAndEnabled)

@@ -138,4 +138,19 @@ public sealed class NavAgentTests : IDisposable
         Assert.Equal(0f, agent.RemainingDistance);
         Assert.Equal(Vector3.Zero, agent.Velocity);
     }
+
+    [Fact]
+    public void A_destination_that_is_not_a_point_is_refused_and_the_agent_stays_sound()
+    {
+        world.Frames(1);
+        var at = agent.Transform.Position;
+        Assert.False(agent.SetDestination(new Vector3(float.NaN, 0f, 2f)));
+        world.Frames(30);
+        Assert.Equal(at, agent.Transform.Position);
+        Assert.False(agent.HasPath);
+
+        Assert.True(agent.SetDestination(new Vector3(-6f, 0f, -4f)));
+        world.Host.RunSeconds(3f);
+        Assert.True(agent.RemainingDistance < 0.05f);
+    }
 }
