@@ -129,9 +129,20 @@ public sealed class TweenSystem : EngineSystem
         for (var i = 0; i < active.Count; i++)
         {
             var t = active[i];
-            if (!t.InSequence)
+            if (t.InSequence)
+            {
+                continue;
+            }
+
+            try
             {
                 t.Advance(unscaled, scaled);
+            }
+            catch (Exception e)
+            {
+                // A throwing setter or update action stops its own tween, once, not the whole pass.
+                Log.Exception(e);
+                t.Killed = true;
             }
         }
 

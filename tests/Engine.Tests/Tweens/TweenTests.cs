@@ -268,4 +268,21 @@ public sealed class TweenTests : IDisposable
             Assert.True(seen.Add(Engine.Tweens.To(() => 0f, _ => { }, 1f, 1f)), "one pooled tween was handed out twice");
         }
     }
+
+    [Fact]
+    public void A_tween_whose_update_code_throws_stops_alone_and_the_others_run_on()
+    {
+        var bad = 0f;
+        Engine.Tweens.To(() => bad, v => bad = v, 1f, 0.5f).OnUpdate(() => throw new InvalidOperationException("boom"));
+        Engine.Tweens.To(() => bad, _ => throw new InvalidOperationException("boom"), 1f, 0.5f);
+        var good = 0f;
+        var done = false;
+        Engine.Tweens.To(() => good, v => good = v, 1f, 0.5f).OnComplete(() => done = true);
+
+        world.Frames(8);
+        Assert.True(done);
+        Assert.Equal(1f, good);
+        Assert.Equal(2, world.Errors.Count); // once each, not every frame
+        Assert.Equal(0, TweenSystem.Current.ActiveCount);
+    }
 }
