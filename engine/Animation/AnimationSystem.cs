@@ -5,6 +5,9 @@ public sealed class AnimationSystem : EngineSystem
 {
     private readonly List<Animator> animators = [];
 
+    // This frame's animators: an event receiver may switch one off (leaving the list) mid-pass.
+    private readonly List<Animator> stepping = [];
+
     public static AnimationSystem Current => Runtime.GetSystem<AnimationSystem>();
 
     public override int Order => 300;
@@ -16,11 +19,19 @@ public sealed class AnimationSystem : EngineSystem
     protected internal override void OnUpdate()
     {
         var dt = Time.DeltaTime;
-        for (var i = 0; i < animators.Count; i++)
+        stepping.Clear();
+        stepping.AddRange(animators);
+        for (var i = 0; i < stepping.Count; i++)
         {
+            var a = stepping[i];
+            if (!a.IsActiveAndEnabled)
+            {
+                continue;
+            }
+
             try
             {
-                animators[i].Step(dt);
+                a.Step(dt);
             }
             catch (Exception e)
             {
@@ -29,5 +40,9 @@ public sealed class AnimationSystem : EngineSystem
         }
     }
 
-    protected internal override void OnShutdown() => animators.Clear();
+    protected internal override void OnShutdown()
+    {
+        animators.Clear();
+        stepping.Clear();
+    }
 }

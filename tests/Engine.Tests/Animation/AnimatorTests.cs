@@ -140,4 +140,30 @@ public sealed class AnimatorTests : IDisposable
         Assert.Equal(90f, Rotations.ToEuler(copy.Transform.Find("LegL")!.LocalRotation).Z, 1);
         Assert.Equal(Quaternion.Identity, template.Transform.Find("LegL")!.LocalRotation);
     }
+
+    private sealed class HideOnEvent : Behaviour, IAnimationEventReceiver
+    {
+        public void OnAnimationEvent(in AnimationEventInfo info) => GameObject.SetActive(false);
+    }
+
+    [Fact]
+    public void An_effect_that_hides_itself_on_its_event_does_not_hold_back_the_next_animator()
+    {
+        var puffClip = new AnimationClip("play", 0.5f, loop: false).WithEvent(0f, "Done");
+        var puff = new GameObject("puff");
+        var puffAnimator = puff.AddComponent<Animator>(); // registered before the hero's
+        puffAnimator.Controller = new AnimatorController("puff").AddState(puffClip);
+        puff.AddComponent<HideOnEvent>();
+        world.Frames(1);
+
+        // Re-register the hero after the effect, so the effect's removal shifts the hero's place.
+        animator.Enabled = false;
+        animator.Enabled = true;
+        puffAnimator.Play("play");
+        animator.Play("run");
+        world.Frames(1);
+
+        Assert.False(puff.ActiveSelf);
+        Assert.Equal(0.02f / 0.5f, animator.NormalizedTime, 3);
+    }
 }
