@@ -75,7 +75,4 @@ public static class Runtime
         World.ScreenWidth = Math.Max(1, width);
         World.ScreenHeight = Math.Max(1, height);
     }
-
-    /// <summary>Number of behaviours with a per-frame step, for diagnostics and benchmarks.</summary>
-    public static int UpdatingBehaviours => World.LiveUpdateCount;
 }

@@ -46,8 +46,6 @@ internal sealed class World
 
     public bool Running { get; set; } = true;
 
-    public int LiveUpdateCount => updates.Count;
-
     // ---- systems
 
     public T GetSystem<T>() where T : EngineSystem, new() =>

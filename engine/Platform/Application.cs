@@ -108,7 +108,4 @@ public static class Screen
     public static int Width => Runtime.World.ScreenWidth;
 
     public static int Height => Runtime.World.ScreenHeight;
-
-    /// <summary>Dots per inch; the desktop reports a phone-like density so layouts match.</summary>
-    public static float Dpi { get; set; } = 320f;
 }

@@ -38,8 +38,6 @@ internal sealed class SceneRegistry(World world)
 
     public event Action<Scene>? SceneLoaded;
 
-    public bool HasPendingLoad => pendingLoad is not null;
-
     public void Register(string name, Action<Scene> builder)
     {
         ArgumentException.ThrowIfNullOrEmpty(name);
