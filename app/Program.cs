@@ -30,7 +30,7 @@ public static class Program
                 new DesktopOptions { MaxFrames = command.Frames, ScreenshotPath = command.Screenshot });
             GameScenes.Register();
             MapPreview.Register();
-            host.Run(command.Scene ?? GameScenes.Start);
+            host.Run(command.Scene ?? GameScenes.Init);
             return 0;
         }
         catch (NoDisplayException e)

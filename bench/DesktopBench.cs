@@ -21,7 +21,7 @@ public static class DesktopBench
             new DesktopOptions { Title = "bench" });
         Log.WriteToConsole = false;
         Time.TargetFrameRate = -1;
-        SceneManager.Register("Primitives", _ => BuildPrimitives(200));
+        Scenes.Register("Primitives", _ => BuildPrimitives(200));
         Game.MapPreview.Register();
         Measure(host, "Primitives", "200 primitives");
         Measure(host, Game.MapPreview.MapScene, "the game map with every model and actor");
@@ -32,7 +32,7 @@ public static class DesktopBench
     private static void Measure(DesktopHost host, string scene, string what)
     {
         const int Frames = 300;
-        SceneManager.LoadScene(scene);
+        Scenes.LoadScene(scene);
         for (var i = 0; i < 30; i++)
         {
             host.RunFrame(); // load and warm up
@@ -50,16 +50,16 @@ public static class DesktopBench
 
     private static void BuildPrimitives(int count)
     {
-        var cam = new GameObject("cam") { Tag = Camera.MainCameraTag };
+        var cam = new SceneObject("cam") { Tag = Camera.SceneCameraTag };
         cam.AddComponent<Camera>();
         cam.Transform.Position = new Vector3(0, 18, -22);
         cam.Transform.LookAt(Vector3.Zero);
-        new GameObject("sun").AddComponent<Light>().Transform.EulerAngles = new Vector3(50, 30, 0);
+        new SceneObject("sun").AddComponent<Light>().Transform.EulerAngles = new Vector3(50, 30, 0);
         var shapes = Enum.GetValues<PrimitiveShape>();
         for (var i = 0; i < count; i++)
         {
-            var go = new GameObject("p");
-            var r = go.AddComponent<MeshRenderer>();
+            var go = new SceneObject("p");
+            var r = go.AddComponent<ModelRenderer>();
             r.Shape = shapes[i % shapes.Length];
             r.Color = new Color((i * 37 % 255) / 255f, (i * 91 % 255) / 255f, (i * 53 % 255) / 255f);
             go.Transform.Position = new Vector3((i % 20) - 10f, 0.5f, (i / 20 * 1.5f) - 7f);

@@ -10,14 +10,14 @@ public static class FrameBench
     {
         private float angle;
 
-        protected override void Update() => angle += Time.DeltaTime;
+        protected override void OnUpdate() => angle += Time.DeltaTime;
     }
 
     private sealed class Idle : Behaviour
     {
         public int Frames;
 
-        protected override void Update() => Frames++;
+        protected override void OnUpdate() => Frames++;
     }
 
     public static void Run()
@@ -40,7 +40,7 @@ public static class FrameBench
         Log.WriteToConsole = false;
         for (var i = 0; i < objects; i++)
         {
-            new GameObject("o").AddComponent<T>();
+            new SceneObject("o").AddComponent<T>();
         }
 
         host.RunFrames(200); // warm up: starts, JIT, tiering

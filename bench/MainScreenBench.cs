@@ -29,7 +29,7 @@ public static class MainScreenBench
         var total = 0.0;
         for (var i = 0; i < opens; i++)
         {
-            host.LoadScene(GameScenes.Start); // leave, so every open builds the scene afresh
+            host.LoadScene(GameScenes.Init); // leave, so every open builds the scene afresh
             total += Time(() => Open(host));
         }
 

@@ -29,7 +29,7 @@ public static class WorldBench
     {
         using var host = Host();
         GameModels.RegisterAll();
-        var map = EngineObject.Instantiate(Resources.Load<GameObject>(GameModels.MapPath)!);
+        var map = EngineObject.Instantiate(Resources.Load<SceneObject>(GameModels.MapPath)!);
         var surface = map.GetComponent<NavMeshSurface>()!;
         const int Builds = 20;
         surface.Build(); // warm up
@@ -81,9 +81,9 @@ public static class WorldBench
         public float Phase;
         private CharacterMover? mover;
 
-        protected override void Start() => mover = GetComponent<CharacterMover>();
+        protected override void OnStart() => mover = GetComponent<CharacterMover>();
 
-        protected override void Update()
+        protected override void OnUpdate()
         {
             var t = (Time.GameTime * 0.7f) + Phase;
             mover?.Move(new Vector3(MathF.Cos(t), -0.2f, MathF.Sin(t)) * (5f * Time.DeltaTime));
@@ -93,12 +93,12 @@ public static class WorldBench
     private static void PhysicsFrame()
     {
         using var host = Host();
-        var floor = new GameObject("floor");
+        var floor = new SceneObject("floor");
         floor.AddComponent<BoxCollider>().Size = new Vector3(120f, 1f, 120f);
         floor.Transform.Position = new Vector3(0f, -0.5f, 0f);
         for (var i = 0; i < 999; i++)
         {
-            var post = new GameObject("post");
+            var post = new SceneObject("post");
             post.Transform.Position = new Vector3(((i % 37) * 3f) - 54f, 0.5f, ((i / 37) * 3f) - 40f);
             var box = post.AddComponent<BoxCollider>();
             box.Size = new Vector3(0.8f, 1f, 0.8f);
@@ -107,7 +107,7 @@ public static class WorldBench
 
         for (var i = 0; i < 100; i++)
         {
-            var body = new GameObject("body");
+            var body = new SceneObject("body");
             body.Transform.Position = new Vector3(((i % 10) * 9f) - 45f, 0f, ((i / 10) * 7.5f) - 38f);
             body.AddComponent<CharacterMover>();
             var touch = body.AddComponent<CapsuleCollider>();

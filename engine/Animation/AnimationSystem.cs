@@ -1,6 +1,6 @@
 namespace Engine;
 
-/// <summary>Advances every live animator after the behaviours' Update, so states chosen this frame pose this frame.</summary>
+/// <summary>Advances every live animator after the behaviours' OnUpdate, so states chosen this frame pose this frame.</summary>
 public sealed class AnimationSystem : EngineSystem
 {
     private readonly List<Animator> animators = [];

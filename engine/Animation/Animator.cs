@@ -27,16 +27,16 @@ public sealed class Animator : Behaviour
     private float fadeDuration;
     private float fadeElapsed;
 
-    [field: SerializeField] public AnimatorController? Controller { get; set; }
+    [field: Serialized] public AnimatorController? Controller { get; set; }
 
     /// <summary>Playback rate of every state.</summary>
-    [field: SerializeField] public float Speed { get; set; } = 1f;
+    [field: Serialized] public float Speed { get; set; } = 1f;
 
     /// <summary>Played when the animator comes alive with no state chosen yet (idles, one-shot effects).</summary>
-    [field: SerializeField] public string? DefaultState { get; set; }
+    [field: Serialized] public string? DefaultState { get; set; }
 
     /// <summary>Another object whose receivers also hear this animator's events (the actor that owns a skin model).</summary>
-    [field: SerializeField] public GameObject? EventTarget { get; set; }
+    [field: Serialized] public SceneObject? EventTarget { get; set; }
 
     public string? CurrentState { get; private set; }
 
@@ -63,7 +63,7 @@ public sealed class Animator : Behaviour
         var clip = Controller?.GetState(stateName);
         if (clip is null)
         {
-            Log.Warning($"animator on {GameObject.Name} has no state '{stateName}'");
+            Log.Warning($"animator on {SceneObject.Name} has no state '{stateName}'");
             return;
         }
 
@@ -90,7 +90,7 @@ public sealed class Animator : Behaviour
         currentTime = (normalizedTime * clip.Length) - 1e-5f;
     }
 
-    protected internal override void OnEnable()
+    protected internal override void OnEnabled()
     {
         AnimationSystem.Current.Add(this);
         if (CurrentState is null && !string.IsNullOrEmpty(DefaultState))
@@ -99,7 +99,7 @@ public sealed class Animator : Behaviour
         }
     }
 
-    protected internal override void OnDisable() => Runtime.FindSystem<AnimationSystem>()?.Remove(this);
+    protected internal override void OnDisabled() => Runtime.FindSystem<AnimationSystem>()?.Remove(this);
 
     internal void Step(float dt)
     {
@@ -118,7 +118,7 @@ public sealed class Animator : Behaviour
         if (previous is not null)
         {
             fadeElapsed += dt;
-            weight = Mathf.Clamp01(fadeElapsed / fadeDuration);
+            weight = Maths.Clamp01(fadeElapsed / fadeDuration);
             var prevFrom = previousTime;
             previousTime = Advance(previous, previousTime, advance);
             Fire(previous, prevFrom, previousTime, 1f - weight);
@@ -178,8 +178,8 @@ public sealed class Animator : Behaviour
                 if (!fired)
                 {
                     receivers.Clear();
-                    GameObject.GetComponents(receivers);
-                    if (EventTarget is { } target && target != GameObject)
+                    SceneObject.GetComponents(receivers);
+                    if (EventTarget is { } target && target != SceneObject)
                     {
                         target.GetComponents(receivers);
                     }
@@ -245,7 +245,7 @@ public sealed class Animator : Behaviour
             return;
         }
 
-        var t = clip.IsLooping ? Mathf.Repeat(time, clip.Length) : Math.Clamp(time, 0f, clip.Length);
+        var t = clip.IsLooping ? Maths.Repeat(time, clip.Length) : Math.Clamp(time, 0f, clip.Length);
         for (var c = 0; c < map.Length; c++)
         {
             var i = map[c];
@@ -343,7 +343,7 @@ public sealed class Animator : Behaviour
     {
         foreach (var c in t.Children)
         {
-            if (c.GameObject.Name == name)
+            if (c.SceneObject.Name == name)
             {
                 return c;
             }

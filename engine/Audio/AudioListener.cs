@@ -10,7 +10,7 @@ public sealed class AudioListener : Behaviour
         set => AudioSystem.Current.Paused = value;
     }
 
-    protected internal override void OnEnable() => AudioSystem.Current.AddListener();
+    protected internal override void OnEnabled() => AudioSystem.Current.AddListener();
 
-    protected internal override void OnDisable() => AudioSystem.Current.RemoveListener();
+    protected internal override void OnDisabled() => AudioSystem.Current.RemoveListener();
 }

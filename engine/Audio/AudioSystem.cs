@@ -50,7 +50,7 @@ public sealed class AudioSystem : EngineSystem
 
     internal void RemoveListener() => listeners = Math.Max(0, listeners - 1);
 
-    protected internal override void OnUpdate() => output.Update(Time.UnscaledDeltaTime);
+    protected internal override void OnUpdate() => output.Advance(Time.UnscaledDeltaTime);
 
     protected internal override void OnShutdown()
     {

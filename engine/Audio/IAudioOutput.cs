@@ -9,7 +9,7 @@ public interface IAudioOutput : IDisposable
     /// <summary>True when a sound device opened and voices are heard.</summary>
     bool CanPlay { get; }
 
-    int Start(AudioClip clip, float volume, bool loop);
+    int Play(AudioClip clip, float volume, bool loop);
 
     void Stop(int voice);
 
@@ -22,5 +22,5 @@ public interface IAudioOutput : IDisposable
     void SetPaused(bool paused);
 
     /// <summary>Once per frame with the frame's real duration: streams, reaps finished voices.</summary>
-    void Update(float unscaledDeltaTime);
+    void Advance(float unscaledDeltaTime);
 }

@@ -23,7 +23,7 @@ public sealed class SilentAudioOutput : IAudioOutput
 
     public int VoiceCount => voices.Count;
 
-    public int Start(AudioClip clip, float volume, bool loop)
+    public int Play(AudioClip clip, float volume, bool loop)
     {
         ArgumentNullException.ThrowIfNull(clip);
         var id = ++nextVoice;
@@ -54,7 +54,7 @@ public sealed class SilentAudioOutput : IAudioOutput
 
     public void SetPaused(bool pause) => paused = pause;
 
-    public void Update(float unscaledDeltaTime)
+    public void Advance(float unscaledDeltaTime)
     {
         if (paused)
         {

@@ -7,7 +7,7 @@ public interface IResourceLoader
 }
 
 /// <summary>
-/// Content by path ("Prefabs/Player", "Tables/TableLevel"): assets registered by code (templates
+/// Content by path ("Templates/Player", "Tables/TableLevel"): assets registered by code (templates
 /// built by builders) first, then the loaders, newest first. An unknown path gives null.
 /// </summary>
 public static class Resources
@@ -120,13 +120,13 @@ internal sealed class ContentFileLoader(ResourceRegistry registry) : IResourceLo
 
     public object? Load(string path, Type type)
     {
-        if (type == typeof(TextAsset) || type == typeof(string))
+        if (type == typeof(TextContent) || type == typeof(string))
         {
             foreach (var ext in TextExtensions)
             {
                 if (registry.FileFor(path, ext) is { } file)
                 {
-                    var asset = new TextAsset(Path.GetFileNameWithoutExtension(file), File.ReadAllBytes(file));
+                    var asset = new TextContent(Path.GetFileNameWithoutExtension(file), File.ReadAllBytes(file));
                     return type == typeof(string) ? asset.Text : asset;
                 }
             }

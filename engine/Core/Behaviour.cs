@@ -4,15 +4,15 @@ namespace Engine;
 
 /// <summary>
 /// A component with an enabled flag and the lifecycle hooks, called by the engine in this order:
-/// Awake once on the first effective activation, OnEnable/OnDisable on each change of the effective
-/// enabled state, Start once before the first Update, Update, LateUpdate after every Update,
-/// OnDestroy when torn down at the end of the frame.
+/// OnCreate once on the first effective activation, OnEnabled/OnDisabled on each change of the
+/// effective enabled state, OnStart once before the first OnUpdate, OnUpdate, OnLateUpdate after every
+/// OnUpdate, OnDestroyed when torn down at the end of the frame.
 /// </summary>
 public abstract class Behaviour : Component
 {
-    [SerializeField] private bool enabled = true;
+    [Serialized] private bool enabled = true;
 
-    internal bool awakened;
+    internal bool created;
     internal bool live;
     internal bool started;
     internal bool startQueued;
@@ -33,7 +33,7 @@ public abstract class Behaviour : Component
             }
 
             enabled = value;
-            if (IsDestroyed || !awakened || !GameObject.ActiveInHierarchy)
+            if (IsDestroyed || !created || !SceneObject.ActiveInHierarchy)
             {
                 return;
             }
@@ -52,39 +52,39 @@ public abstract class Behaviour : Component
     /// <summary>Enabled and on an active object: receiving per-frame calls.</summary>
     public bool IsActiveAndEnabled => live;
 
-    protected internal virtual void Awake() { }
+    protected internal virtual void OnCreate() { }
 
-    protected internal virtual void OnEnable() { }
+    protected internal virtual void OnEnabled() { }
 
-    protected internal virtual void Start() { }
+    protected internal virtual void OnStart() { }
 
-    protected internal virtual void FixedUpdate() { }
+    protected internal virtual void OnFixedStep() { }
 
-    protected internal virtual void Update() { }
+    protected internal virtual void OnUpdate() { }
 
-    protected internal virtual void LateUpdate() { }
+    protected internal virtual void OnLateUpdate() { }
 
-    protected internal virtual void OnDisable() { }
+    protected internal virtual void OnDisabled() { }
 
-    protected internal virtual void OnDestroy() { }
+    protected internal virtual void OnDestroyed() { }
 
-    protected internal virtual void OnApplicationFocus(bool hasFocus) { }
+    protected internal virtual void OnFocusChanged(bool hasFocus) { }
 
-    protected internal virtual void OnApplicationPause(bool paused) { }
+    protected internal virtual void OnPauseChanged(bool paused) { }
 
-    protected internal virtual void OnApplicationQuit() { }
+    protected internal virtual void OnQuit() { }
 
     /// <summary>Raised on both objects when a trigger pair starts touching.</summary>
-    protected internal virtual void OnTriggerEnter(Collider other) { }
+    protected internal virtual void OnOverlapBegin(Collider other) { }
 
-    protected internal virtual void OnTriggerStay(Collider other) { }
+    protected internal virtual void OnOverlapStay(Collider other) { }
 
-    protected internal virtual void OnTriggerExit(Collider other) { }
+    protected internal virtual void OnOverlapEnd(Collider other) { }
 
     /// <summary>Runs the routine to its first yield now, then resumes it on the engine's schedule.</summary>
-    public Coroutine StartCoroutine(IEnumerator routine) => Runtime.World.Routines.Start(this, routine);
+    public Routine StartRoutine(IEnumerator routine) => Runtime.World.Routines.Begin(this, routine);
 
-    public void StopCoroutine(Coroutine? routine) => Runtime.World.Routines.Stop(routine);
+    public void StopRoutine(Routine? routine) => Runtime.World.Routines.Stop(routine);
 
-    public void StopAllCoroutines() => Runtime.World.Routines.StopAll(this);
+    public void StopAllRoutines() => Runtime.World.Routines.StopAll(this);
 }

@@ -15,7 +15,7 @@ public interface ICloneAware
 
 /// <summary>
 /// Deep copy of an object tree: every object, its components and their serialized fields (public
-/// or marked <see cref="SerializeFieldAttribute"/>). References to objects inside the tree point to
+/// or marked <see cref="SerializedAttribute"/>). References to objects inside the tree point to
 /// the copies; references outside (and assets) stay as they are.
 /// </summary>
 internal static class Cloner
@@ -37,14 +37,13 @@ internal static class Cloner
 
         var sourceRoot = original switch
         {
-            GameObject g => g,
-            Component c => c.GameObject,
+            SceneObject g => g,
+            Component c => c.SceneObject,
             _ => throw new ArgumentException("only objects and components can be cloned", nameof(original)),
         };
 
         var map = new Dictionary<EngineObject, EngineObject>(ReferenceEqualityComparer.Instance);
         var copyRoot = CloneStructure(sourceRoot, null, map);
-        copyRoot.Name = sourceRoot.Name + "(Clone)";
         foreach (var (source, copy) in map)
         {
             if (source is Component sc && copy is Component cc && source is not Transform)
@@ -62,7 +61,7 @@ internal static class Cloner
             }
         }
 
-        // Leave the holder for the real place; awakening happens here, once every field is set.
+        // Leave the holder for the real place; creation hooks run here, once every field is set.
         copyRoot.rootScene?.RemoveRoot(copyRoot);
         copyRoot.Transform.SetParentRaw(parent);
         if (worldPose && pose is { } p)
@@ -75,9 +74,9 @@ internal static class Cloner
         return (T)map[original];
     }
 
-    private static GameObject CloneStructure(GameObject source, Transform? copyParent, Dictionary<EngineObject, EngineObject> map)
+    private static SceneObject CloneStructure(SceneObject source, Transform? copyParent, Dictionary<EngineObject, EngineObject> map)
     {
-        var copy = copyParent is null ? GameObject.CreateTemplate(source.Name) : new GameObject(source.Name, copyParent);
+        var copy = copyParent is null ? SceneObject.CreateTemplate(source.Name) : new SceneObject(source.Name, copyParent);
         map[source] = copy;
         map[source.Transform] = copy.Transform;
         copy.Tag = source.Tag;
@@ -106,9 +105,9 @@ internal static class Cloner
 
         foreach (var child in source.Transform.children)
         {
-            if (!child.GameObject.IsDestroyed)
+            if (!child.SceneObject.IsDestroyed)
             {
-                CloneStructure(child.GameObject, t, map);
+                CloneStructure(child.SceneObject, t, map);
             }
         }
 
@@ -245,13 +244,13 @@ internal static class Cloner
         {
             foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             {
-                var serialized = f.IsPublic || f.IsDefined(typeof(SerializeFieldAttribute));
+                var serialized = f.IsPublic || f.IsDefined(typeof(SerializedAttribute));
                 if (!serialized || f.IsInitOnly || f.IsDefined(typeof(NonSerializedAttribute)) || typeof(Delegate).IsAssignableFrom(f.FieldType))
                 {
                     continue;
                 }
 
-                if (f.IsDefined(typeof(CompilerGeneratedAttribute)) && !f.IsDefined(typeof(SerializeFieldAttribute)))
+                if (f.IsDefined(typeof(CompilerGeneratedAttribute)) && !f.IsDefined(typeof(SerializedAttribute)))
                 {
                     continue;
                 }

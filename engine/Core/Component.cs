@@ -3,40 +3,40 @@ namespace Engine;
 /// <summary>Something attached to a scene object. Components with hooks derive from <see cref="Behaviour"/>.</summary>
 public abstract class Component : EngineObject
 {
-    private GameObject? gameObject;
+    private SceneObject? sceneObject;
 
-    public GameObject GameObject => gameObject ?? throw new InvalidOperationException("component is not attached");
+    public SceneObject SceneObject => sceneObject ?? throw new InvalidOperationException("component is not attached");
 
-    public Transform Transform => GameObject.Transform;
+    public Transform Transform => SceneObject.Transform;
 
     public string Tag
     {
-        get => GameObject.Tag;
-        set => GameObject.Tag = value;
+        get => SceneObject.Tag;
+        set => SceneObject.Tag = value;
     }
 
-    public bool CompareTag(string tag) => GameObject.Tag == tag;
+    public bool CompareTag(string tag) => SceneObject.Tag == tag;
 
-    internal virtual void Attach(GameObject owner)
+    internal virtual void Attach(SceneObject owner)
     {
-        if (gameObject is not null)
+        if (sceneObject is not null)
         {
             throw new InvalidOperationException("component is already attached");
         }
 
-        gameObject = owner;
+        sceneObject = owner;
         Name = owner.Name;
     }
 
-    public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
+    public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
 
-    public bool TryGetComponent<T>(out T component) where T : class => GameObject.TryGetComponent(out component);
+    public bool TryGetComponent<T>(out T component) where T : class => SceneObject.TryGetComponent(out component);
 
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class =>
-        GameObject.GetComponentInChildren<T>(includeInactive);
+        SceneObject.GetComponentInChildren<T>(includeInactive);
 
     public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class =>
-        GameObject.GetComponentsInChildren<T>(includeInactive);
+        SceneObject.GetComponentsInChildren<T>(includeInactive);
 
-    public T? GetComponentInParent<T>() where T : class => GameObject.GetComponentInParent<T>();
+    public T? GetComponentInParent<T>() where T : class => SceneObject.GetComponentInParent<T>();
 }

@@ -56,7 +56,7 @@ public abstract class EngineObject
         where T : EngineObject => Cloner.Instantiate(original, parent, true, (position, rotation));
 
     /// <summary>Marks a root object to survive scene loads.</summary>
-    public static void DontDestroyOnLoad(EngineObject target) => Runtime.World.Scenes.MarkPersistent(target);
+    public static void KeepAcrossLoads(EngineObject target) => Runtime.World.Scenes.MarkPersistent(target);
 
     /// <summary>First active and enabled component of a type in the loaded scenes, or null.</summary>
     public static T? FindObjectOfType<T>() where T : class => Runtime.World.Scenes.FindObjectOfType<T>(false);

@@ -41,13 +41,13 @@ public sealed class Transform : Component
 
     public IReadOnlyList<Transform> Children => children;
 
-    public int SiblingIndex => parent is null ? GameObject.rootScene?.IndexOfRoot(GameObject) ?? 0 : parent.children.IndexOf(this);
+    public int SiblingIndex => parent is null ? SceneObject.rootScene?.IndexOfRoot(SceneObject) ?? 0 : parent.children.IndexOf(this);
 
     public void SetSiblingIndex(int index)
     {
         if (parent is null)
         {
-            GameObject.rootScene?.MoveRoot(GameObject, index);
+            SceneObject.rootScene?.MoveRoot(SceneObject, index);
             return;
         }
 
@@ -206,7 +206,7 @@ public sealed class Transform : Component
                 Div(worldScale.Z, parentScale.Z));
         }
 
-        GameObject.RefreshActive();
+        SceneObject.RefreshActive();
     }
 
     /// <summary>Detaches every child to the scene root.</summary>
@@ -222,7 +222,7 @@ public sealed class Transform : Component
     {
         foreach (var c in children)
         {
-            if (c.GameObject.Name == childName)
+            if (c.SceneObject.Name == childName)
             {
                 return c;
             }
@@ -246,7 +246,7 @@ public sealed class Transform : Component
 
     internal void SetParentRaw(Transform? newParent)
     {
-        var go = GameObject;
+        var go = SceneObject;
         var oldScene = go.Scene;
         if (parent is not null)
         {

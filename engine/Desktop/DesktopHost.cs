@@ -84,7 +84,7 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Loads the start scene and runs frames until the window closes, the game quits or the frame limit.</summary>
     public void Run(string startScene)
     {
-        SceneManager.LoadScene(startScene);
+        Scenes.LoadScene(startScene);
         while (!Raylib.WindowShouldClose() && !Application.QuitRequested && (options.MaxFrames is not { } max || FramesRun < max))
         {
             var last = options.MaxFrames is { } m && FramesRun == m - 1;

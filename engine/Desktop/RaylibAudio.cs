@@ -88,7 +88,7 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput
 
     public bool CanPlay => true;
 
-    public int Start(AudioClip clip, float volume, bool loop)
+    public int Play(AudioClip clip, float volume, bool loop)
     {
         var voice = loop ? StartStream(clip, volume) : StartSound(clip, volume);
         if (voice is null)
@@ -147,7 +147,7 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput
         }
     }
 
-    public void Update(float unscaledDeltaTime)
+    public void Advance(float unscaledDeltaTime)
     {
         foreach (var (id, v) in voices)
         {

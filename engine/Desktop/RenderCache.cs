@@ -21,10 +21,10 @@ internal sealed class RenderCache
     public Vector3 Centre;
     public float Radius;
 
-    public bool IsCurrent(MeshRenderer r) =>
+    public bool IsCurrent(ModelRenderer r) =>
         Version == r.Transform.Version && Color == r.Color && Emission == r.Emission && Shape == r.Shape;
 
-    public void Rebuild(MeshRenderer r, PrimitiveGeometry g)
+    public void Rebuild(ModelRenderer r, PrimitiveGeometry g)
     {
         var model = r.Transform.WorldMatrix;
         var n = g.Positions.Length;

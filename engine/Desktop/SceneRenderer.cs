@@ -106,7 +106,7 @@ internal sealed unsafe class SceneRenderer : IDesktopLayer
             return;
         }
 
-        Raylib.DrawRectangleGradientV(0, 0, frame.Width, frame.Height, DesktopHost.ToRaylib(RenderSettings.SkyTop), DesktopHost.ToRaylib(RenderSettings.SkyBottom));
+        Raylib.DrawRectangleGradientV(0, 0, frame.Width, frame.Height, DesktopHost.ToRaylib(SceneLighting.SkyTop), DesktopHost.ToRaylib(SceneLighting.SkyBottom));
         SetLight(world);
         var calls = 0;
         var verts = 0;
@@ -135,10 +135,10 @@ internal sealed unsafe class SceneRenderer : IDesktopLayer
 
         SetVec3(lightDirLoc, Vector3.Normalize(new Vector3(-dir.X, dir.Y, dir.Z)));
         SetVec3(lightColorLoc, new Vector3(color.R, color.G, color.B));
-        SetColor(ambientSkyLoc, RenderSettings.AmbientColor);
-        SetColor(ambientGroundLoc, RenderSettings.GroundAmbientColor);
-        SetColor(fogColorLoc, RenderSettings.FogColor);
-        Raylib.SetShaderValue(shader, fogDensityLoc, RenderSettings.FogDensity, ShaderUniformDataType.Float);
+        SetColor(ambientSkyLoc, SceneLighting.AmbientColor);
+        SetColor(ambientGroundLoc, SceneLighting.GroundAmbientColor);
+        SetColor(fogColorLoc, SceneLighting.FogColor);
+        Raylib.SetShaderValue(shader, fogDensityLoc, SceneLighting.FogDensity, ShaderUniformDataType.Float);
     }
 
     private void SetColor(int loc, Color c) => SetVec3(loc, new Vector3(c.R, c.G, c.B));
@@ -226,8 +226,8 @@ internal sealed unsafe class SceneRenderer : IDesktopLayer
             }
 
             // Fade with height, so a jumping character's shadow thins out.
-            var fade = Mathf.Clamp01(1f - ((p.Y - s.GroundHeight) * 0.4f));
-            var inner = new Raylib_cs.Color(0, 0, 0, (int)(Mathf.Clamp01(s.Opacity * fade) * 255f));
+            var fade = Maths.Clamp01(1f - ((p.Y - s.GroundHeight) * 0.4f));
+            var inner = new Raylib_cs.Color(0, 0, 0, (int)(Maths.Clamp01(s.Opacity * fade) * 255f));
             var rim = new Raylib_cs.Color(0, 0, 0, 0);
             var at = batch.Reserve(discVerts.Length, disc.Indices.Length, material);
             for (var i = 0; i < discVerts.Length; i++)

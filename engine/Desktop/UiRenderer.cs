@@ -209,17 +209,17 @@ internal sealed class UiRenderer : IDesktopLayer
 
         var c = DesktopHost.ToRaylib(color);
         var m = g.Transform.WorldMatrix;
-        var r = g.RectTransform.Rect;
+        var r = g.UiRect.Rect;
         switch (g)
         {
             case Image image:
                 DrawImage(image, r, m, c);
                 break;
-            case RawImage raw when raw.Texture is { } tex:
+            case TextureImage raw when raw.Texture is { } tex:
                 var uv = raw.UvRect;
                 Quad(textures.Get(tex), m, r.X, r.Y, r.XMax, r.YMax, uv.X, uv.Y + uv.Height, uv.X + uv.Width, uv.Y, c);
                 break;
-            case RawImage:
+            case TextureImage:
                 Quad(Rlgl.GetTextureIdDefault(), m, r.X, r.Y, r.XMax, r.YMax, 0, 1, 1, 0, c);
                 break;
             case Label label:
@@ -345,7 +345,7 @@ internal sealed class UiRenderer : IDesktopLayer
 
     private void DrawRadial(Image image, uint tex, Rect r, Matrix4x4 m, RlColor c, float u0, float v0, float u1, float v1, float f)
     {
-        // Start angle by origin: bottom, left, top, right; sweep clockwise or not.
+        // Starting angle by origin: bottom, left, top, right; sweep clockwise or not.
         var start = image.FillOrigin switch
         {
             1 => MathF.PI,

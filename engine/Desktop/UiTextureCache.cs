@@ -7,9 +7,9 @@ namespace Engine.Desktop;
 /// <summary>GPU copies of the engine's textures, uploaded on first use and again when a texture's version changes.</summary>
 internal sealed unsafe class UiTextureCache : IDisposable
 {
-    private readonly Dictionary<Texture2D, (RlTexture Texture, int Version)> textures = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Texture, (RlTexture Texture, int Version)> textures = new(ReferenceEqualityComparer.Instance);
 
-    public uint Get(Texture2D texture)
+    public uint Get(Texture texture)
     {
         if (textures.TryGetValue(texture, out var entry))
         {

@@ -8,7 +8,7 @@ internal sealed class BehaviourList(BehaviourList.Slot slot)
 {
     public enum Slot
     {
-        Update,
+        Step,
         Late,
         Fixed,
     }
@@ -94,7 +94,7 @@ internal sealed class BehaviourList(BehaviourList.Slot slot)
     {
         switch (slot)
         {
-            case Slot.Update:
+            case Slot.Step:
                 return ref b.updateSlot;
             case Slot.Late:
                 return ref b.lateSlot;

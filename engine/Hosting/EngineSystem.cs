@@ -15,10 +15,10 @@ public abstract class EngineSystem
     /// <summary>Zero or more times per frame, one fixed step each.</summary>
     protected internal virtual void OnFixedStep() { }
 
-    /// <summary>After every behaviour's Update.</summary>
+    /// <summary>After every behaviour's OnUpdate.</summary>
     protected internal virtual void OnUpdate() { }
 
-    /// <summary>After every behaviour's LateUpdate.</summary>
+    /// <summary>After every behaviour's OnLateUpdate.</summary>
     protected internal virtual void OnLateUpdate() { }
 
     /// <summary>Before the objects of a scene being replaced are destroyed.</summary>

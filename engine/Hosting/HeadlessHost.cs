@@ -55,7 +55,7 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Loads a registered scene and runs the frame that switches to it.</summary>
     public void LoadScene(string name)
     {
-        SceneManager.LoadScene(name);
+        Scenes.LoadScene(name);
         Frame();
     }
 

@@ -18,7 +18,7 @@ public sealed class RuntimeOptions
     /// <summary>Identifies one build; null derives it from the entry assembly.</summary>
     public string? BuildId { get; init; }
 
-    public SystemLanguage? Language { get; init; }
+    public Language? Language { get; init; }
 
     public string DeviceModel { get; init; } = "Desktop";
 

@@ -5,7 +5,7 @@ internal sealed class World
 {
     private static readonly Dictionary<Type, HookSet> HookCache = [];
 
-    private readonly BehaviourList updates = new(BehaviourList.Slot.Update);
+    private readonly BehaviourList updates = new(BehaviourList.Slot.Step);
     private readonly BehaviourList lates = new(BehaviourList.Slot.Late);
     private readonly BehaviourList fixeds = new(BehaviourList.Slot.Fixed);
     private readonly List<Behaviour> startQueue = [];
@@ -73,19 +73,19 @@ internal sealed class World
             return;
         }
 
-        if (!b.awakened)
+        if (!b.created)
         {
-            b.awakened = true;
+            b.created = true;
             try
             {
-                b.Awake();
+                b.OnCreate();
             }
             catch (Exception e)
             {
                 Log.Exception(e);
             }
 
-            if (b.IsDestroyed || !b.GameObject.ActiveInHierarchy)
+            if (b.IsDestroyed || !b.SceneObject.ActiveInHierarchy)
             {
                 return;
             }
@@ -115,7 +115,7 @@ internal sealed class World
 
         b.live = true;
         var hooks = HooksOf(b.GetType());
-        if (hooks.Update)
+        if (hooks.Step)
         {
             updates.Add(b);
         }
@@ -138,7 +138,7 @@ internal sealed class World
 
         try
         {
-            b.OnEnable();
+            b.OnEnabled();
         }
         catch (Exception e)
         {
@@ -159,7 +159,7 @@ internal sealed class World
         fixeds.Remove(b);
         try
         {
-            b.OnDisable();
+            b.OnDisabled();
         }
         catch (Exception e)
         {
@@ -181,7 +181,7 @@ internal sealed class World
             case Transform:
                 Log.Error("a transform cannot be destroyed; destroy its object instead");
                 return;
-            case GameObject go:
+            case SceneObject go:
                 MarkTree(go);
                 break;
             default:
@@ -218,7 +218,7 @@ internal sealed class World
                 continue;
             }
 
-            if (target is GameObject go)
+            if (target is SceneObject go)
             {
                 TearDownTree(go);
                 if (go.Transform.Parent is { } parent)
@@ -233,14 +233,14 @@ internal sealed class World
             else if (target is Component c)
             {
                 TearDown(c);
-                c.GameObject.components.Remove(c);
+                c.SceneObject.components.Remove(c);
             }
         }
 
         destroyQueue.Clear();
     }
 
-    private static void MarkTree(GameObject go)
+    private static void MarkTree(SceneObject go)
     {
         go.IsDestroyed = true;
         foreach (var c in go.components)
@@ -250,11 +250,11 @@ internal sealed class World
 
         foreach (var child in go.Transform.children)
         {
-            MarkTree(child.GameObject);
+            MarkTree(child.SceneObject);
         }
     }
 
-    private void TearDownTree(GameObject go)
+    private void TearDownTree(SceneObject go)
     {
         go.tornDown = true;
         go.activeInHierarchy = false;
@@ -266,7 +266,7 @@ internal sealed class World
         var kids = go.Transform.children;
         for (var i = 0; i < kids.Count; i++)
         {
-            TearDownTree(kids[i].GameObject);
+            TearDownTree(kids[i].SceneObject);
         }
     }
 
@@ -286,11 +286,11 @@ internal sealed class World
 
         DisableLive(b);
         Routines.StopAll(b);
-        if (b.awakened)
+        if (b.created)
         {
             try
             {
-                b.OnDestroy();
+                b.OnDestroyed();
             }
             catch (Exception e)
             {
@@ -312,10 +312,10 @@ internal sealed class World
 
         RunFixedSteps();
         FlushStarts();
-        Run(updates, BehaviourList.Slot.Update);
+        Run(updates, BehaviourList.Slot.Step);
         for (var i = 0; i < systems.Count; i++)
         {
-            Guard(systems[i], Phase.Update);
+            Guard(systems[i], Phase.Step);
         }
 
         Routines.ResumeFrame();
@@ -373,7 +373,7 @@ internal sealed class World
             b.started = true;
             try
             {
-                b.Start();
+                b.OnStart();
             }
             catch (Exception e)
             {
@@ -399,14 +399,14 @@ internal sealed class World
             {
                 switch (slot)
                 {
-                    case BehaviourList.Slot.Update:
-                        b.Update();
+                    case BehaviourList.Slot.Step:
+                        b.OnUpdate();
                         break;
                     case BehaviourList.Slot.Late:
-                        b.LateUpdate();
+                        b.OnLateUpdate();
                         break;
                     default:
-                        b.FixedUpdate();
+                        b.OnFixedStep();
                         break;
                 }
             }
@@ -441,7 +441,7 @@ internal sealed class World
     {
         Input,
         Fixed,
-        Update,
+        Step,
         Late,
     }
 
@@ -457,7 +457,7 @@ internal sealed class World
                 case Phase.Fixed:
                     s.OnFixedStep();
                     break;
-                case Phase.Update:
+                case Phase.Step:
                     s.OnUpdate();
                     break;
                 default:
@@ -496,7 +496,7 @@ internal sealed class World
         }
 
         hasFocus = focused;
-        ForEachLive(b => b.OnApplicationFocus(focused));
+        ForEachLive(b => b.OnFocusChanged(focused));
     }
 
     public bool HasFocus => hasFocus;
@@ -508,7 +508,7 @@ internal sealed class World
             return;
         }
 
-        ForEachLive(b => b.OnApplicationQuit());
+        ForEachLive(b => b.OnQuit());
         foreach (var scene in new[] { Scenes.ActiveScene, Scenes.PersistentScene })
         {
             for (var i = scene.RootObjects.Count - 1; i >= 0; i--)
@@ -573,7 +573,7 @@ internal sealed class World
             return hooks;
         }
 
-        hooks = new HookSet(Overrides(type, "Update"), Overrides(type, "LateUpdate"), Overrides(type, "FixedUpdate"));
+        hooks = new HookSet(Overrides(type, "OnUpdate"), Overrides(type, "OnLateUpdate"), Overrides(type, "OnFixedStep"));
         HookCache[type] = hooks;
         return hooks;
     }
@@ -587,5 +587,5 @@ internal sealed class World
         return m is not null && m.DeclaringType != typeof(Behaviour);
     }
 
-    private readonly record struct HookSet(bool Update, bool Late, bool Fixed);
+    private readonly record struct HookSet(bool Step, bool Late, bool Fixed);
 }

@@ -15,21 +15,21 @@ public sealed class NavAgent : Behaviour
     private bool wantsPath;
     private Vector3 steering;
 
-    [field: SerializeField] public float Speed { get; set; } = 3.5f;
+    [field: Serialized] public float Speed { get; set; } = 3.5f;
 
-    [field: SerializeField] public float Acceleration { get; set; } = 8f;
+    [field: Serialized] public float Acceleration { get; set; } = 8f;
 
     /// <summary>Degrees per second.</summary>
-    [field: SerializeField] public float AngularSpeed { get; set; } = 360f;
+    [field: Serialized] public float AngularSpeed { get; set; } = 360f;
 
-    [field: SerializeField] public float StoppingDistance { get; set; }
+    [field: Serialized] public float StoppingDistance { get; set; }
 
     /// <summary>Keeps other agents this far away (the mesh itself is built for one radius).</summary>
-    [field: SerializeField] public float Radius { get; set; } = 0.4f;
+    [field: Serialized] public float Radius { get; set; } = 0.4f;
 
-    [field: SerializeField] public bool AutoBraking { get; set; } = true;
+    [field: Serialized] public bool AutoBraking { get; set; } = true;
 
-    [field: SerializeField] public bool UpdateRotation { get; set; } = true;
+    [field: Serialized] public bool UpdateRotation { get; set; } = true;
 
     /// <summary>Held still when set; the path is kept, and clearing it walks on.</summary>
     public bool IsStopped { get; set; }
@@ -108,9 +108,9 @@ public sealed class NavAgent : Behaviour
         return true;
     }
 
-    protected internal override void OnEnable() => NavigationSystem.Current.Add(this);
+    protected internal override void OnEnabled() => NavigationSystem.Current.Add(this);
 
-    protected internal override void OnDisable()
+    protected internal override void OnDisabled()
     {
         Runtime.FindSystem<NavigationSystem>()?.Remove(this);
         IsOnNavMesh = false;
@@ -147,7 +147,7 @@ public sealed class NavAgent : Behaviour
             return;
         }
 
-        while (cornerIndex < corners.Count - 1 && Mathf.FlatDistance(pos, corners[cornerIndex]) < 0.05f)
+        while (cornerIndex < corners.Count - 1 && Maths.FlatDistance(pos, corners[cornerIndex]) < 0.05f)
         {
             cornerIndex++;
         }
@@ -176,7 +176,7 @@ public sealed class NavAgent : Behaviour
         }
 
         var desired = distToCorner > 1e-5f ? toCorner / distToCorner * desiredSpeed : Vector3.Zero;
-        var velocity = Mathf.MoveTowards(steering, desired, MathF.Max(Acceleration, 0.01f) * dt);
+        var velocity = Maths.MoveTowards(steering, desired, MathF.Max(Acceleration, 0.01f) * dt);
         var step = velocity * dt;
 
         // Never overshoot the last corner.
@@ -258,10 +258,10 @@ public sealed class NavAgent : Behaviour
             return 0f;
         }
 
-        var d = Mathf.FlatDistance(pos, corners[cornerIndex]);
+        var d = Maths.FlatDistance(pos, corners[cornerIndex]);
         for (var i = cornerIndex; i + 1 < corners.Count; i++)
         {
-            d += Mathf.FlatDistance(corners[i], corners[i + 1]);
+            d += Maths.FlatDistance(corners[i], corners[i + 1]);
         }
 
         return d;

@@ -5,9 +5,9 @@ namespace Engine;
 /// <summary>A walkable rectangle of ground (Size in local X, Z), gathered by a <see cref="NavMeshSurface"/>.</summary>
 public sealed class NavFloor : Behaviour
 {
-    [field: SerializeField] public Vector2 Size { get; set; } = new(10f, 10f);
+    [field: Serialized] public Vector2 Size { get; set; } = new(10f, 10f);
 
-    [field: SerializeField] public Vector3 Center { get; set; }
+    [field: Serialized] public Vector3 Center { get; set; }
 
     public Vector2[] WorldOutline() => NavFootprint.Rectangle(Transform, Center, Size);
 }

@@ -6,16 +6,16 @@ namespace Engine;
 /// </summary>
 public sealed class NavMeshSurface : Behaviour
 {
-    [field: SerializeField] public float AgentRadius { get; set; } = 0.4f;
+    [field: Serialized] public float AgentRadius { get; set; } = 0.4f;
 
-    [field: SerializeField] public float Height { get; set; }
+    [field: Serialized] public float Height { get; set; }
 
     public NavMesh? Mesh { get; private set; }
 
     public NavMesh Build()
     {
         var source = new NavMeshSource { AgentRadius = AgentRadius, Height = Height };
-        foreach (var floor in GameObject.GetComponentsInChildren<NavFloor>(includeInactive: true))
+        foreach (var floor in SceneObject.GetComponentsInChildren<NavFloor>(includeInactive: true))
         {
             if (Included(floor))
             {
@@ -23,7 +23,7 @@ public sealed class NavMeshSurface : Behaviour
             }
         }
 
-        foreach (var obstacle in GameObject.GetComponentsInChildren<NavObstacle>(includeInactive: true))
+        foreach (var obstacle in SceneObject.GetComponentsInChildren<NavObstacle>(includeInactive: true))
         {
             if (Included(obstacle))
             {
@@ -36,9 +36,9 @@ public sealed class NavMeshSurface : Behaviour
         return Mesh;
     }
 
-    protected internal override void Awake() => Build();
+    protected internal override void OnCreate() => Build();
 
-    protected internal override void OnDestroy()
+    protected internal override void OnDestroyed()
     {
         if (Runtime.FindSystem<NavigationSystem>() is { } nav && nav.Mesh == Mesh)
         {
@@ -56,7 +56,7 @@ public sealed class NavMeshSurface : Behaviour
 
         for (var t = b.Transform; t is not null && t != Transform; t = t.Parent)
         {
-            if (!t.GameObject.ActiveSelf)
+            if (!t.SceneObject.ActiveSelf)
             {
                 return false;
             }

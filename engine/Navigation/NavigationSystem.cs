@@ -1,6 +1,6 @@
 namespace Engine;
 
-/// <summary>The navigation module: the current mesh and the agents walking on it, moved after the behaviours' Update.</summary>
+/// <summary>The navigation module: the current mesh and the agents walking on it, moved after the behaviours' OnUpdate.</summary>
 public sealed class NavigationSystem : EngineSystem
 {
     private readonly List<NavAgent> agents = [];

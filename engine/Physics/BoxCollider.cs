@@ -5,7 +5,7 @@ namespace Engine;
 /// <summary>An oriented box; Size is the full extent in the object's local space.</summary>
 public sealed class BoxCollider : Collider
 {
-    [SerializeField] private Vector3 size = Vector3.One;
+    [Serialized] private Vector3 size = Vector3.One;
 
     public Vector3 Size
     {

@@ -6,8 +6,8 @@ namespace Engine;
 /// </summary>
 public abstract class CapsuleShapeCollider : Collider
 {
-    [SerializeField] private float radius;
-    [SerializeField] private float height;
+    [Serialized] private float radius;
+    [Serialized] private float height;
 
     protected CapsuleShapeCollider(float radius, float height)
     {

@@ -18,7 +18,7 @@ public sealed class CharacterMover : CapsuleShapeCollider
     public CharacterMover() : base(radius: 0.4f, height: 1.8f) => Center = new Vector3(0f, 0.9f, 0f);
 
     /// <summary>Layers whose solid colliders block the mover.</summary>
-    [field: SerializeField] public int CollisionMask { get; set; } = Physics.AllLayers;
+    [field: Serialized] public int CollisionMask { get; set; } = Physics.AllLayers;
 
     /// <summary>Distance actually travelled by the last move, per second of frame time.</summary>
     public Vector3 Velocity { get; private set; }

@@ -9,10 +9,10 @@ namespace Engine;
 public abstract class Collider : Behaviour
 {
     /// <summary>Triggers report contacts; solid colliders also block movers.</summary>
-    [field: SerializeField] public bool IsTrigger { get; set; }
+    [field: Serialized] public bool IsTrigger { get; set; }
 
     /// <summary>Centre of the shape in the object's local space.</summary>
-    [field: SerializeField] public Vector3 Center { get; set; }
+    [field: Serialized] public Vector3 Center { get; set; }
 
     // Physics world bookkeeping: slot in its list, grid state and the last seen layer.
     internal int physicsId = -1;
@@ -24,7 +24,7 @@ public abstract class Collider : Behaviour
     internal Aabb2 gridBounds;
     internal bool oversize;
 
-    public int Layer => GameObject.Layer;
+    public int Layer => SceneObject.Layer;
 
     /// <summary>The shape in world space as of the last physics sync.</summary>
     internal abstract WorldShape ComputeWorldShape();
@@ -49,7 +49,7 @@ public abstract class Collider : Behaviour
         ShapeChanged();
     }
 
-    protected internal override void OnEnable() => PhysicsWorld.Current.Register(this);
+    protected internal override void OnEnabled() => PhysicsWorld.Current.Register(this);
 
-    protected internal override void OnDisable() => Runtime.FindSystem<PhysicsWorld>()?.Unregister(this);
+    protected internal override void OnDisabled() => Runtime.FindSystem<PhysicsWorld>()?.Unregister(this);
 }

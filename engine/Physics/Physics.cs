@@ -35,6 +35,6 @@ public static class Physics
     public static bool CheckSphere(Vector3 centre, float radius, int layerMask = AllLayers, QueryTriggers triggers = QueryTriggers.Include) =>
         PhysicsWorld.Current.CheckSphere(centre, radius, layerMask, triggers);
 
-    public static bool SphereCast(Vector3 origin, float radius, Vector3 direction, out RaycastHit hit, float maxDistance, int layerMask = AllLayers, QueryTriggers triggers = QueryTriggers.Ignore) =>
+    public static bool SphereCast(Vector3 origin, float radius, Vector3 direction, out CastHit hit, float maxDistance, int layerMask = AllLayers, QueryTriggers triggers = QueryTriggers.Ignore) =>
         PhysicsWorld.Current.SphereCast(origin, radius, direction, maxDistance, out hit, layerMask, triggers);
 }

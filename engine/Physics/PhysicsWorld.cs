@@ -5,7 +5,7 @@ namespace Engine;
 
 /// <summary>
 /// The physics module: keeps every enabled collider in a spatial grid, answers sphere queries,
-/// and once per frame (after the behaviours' Update) works out trigger contacts.
+/// and once per frame (after the behaviours' OnUpdate) works out trigger contacts.
 /// Contact rules: a pair touches when at least one side is a trigger, both are enabled on active
 /// objects, and neither object is the other or its ancestor. A pair that stops touching, or
 /// whose collider is disabled, deactivated or destroyed, gets one exit at the next pass. A
@@ -52,7 +52,7 @@ public sealed class PhysicsWorld : EngineSystem
             colliders[c.physicsId] = c;
         }
 
-        c.layerSeen = c.GameObject.Layer;
+        c.layerSeen = c.SceneObject.Layer;
         Resync(c, insert: true);
         registered++;
     }
@@ -105,7 +105,7 @@ public sealed class PhysicsWorld : EngineSystem
     }
 
     internal static bool Accepts(Collider c, int layerMask, QueryTriggers triggers) =>
-        !c.IsDestroyed && (layerMask & (1 << c.GameObject.Layer)) != 0 && (triggers == QueryTriggers.Include || !c.IsTrigger);
+        !c.IsDestroyed && (layerMask & (1 << c.SceneObject.Layer)) != 0 && (triggers == QueryTriggers.Include || !c.IsTrigger);
 
     // ---- queries
 
@@ -159,7 +159,7 @@ public sealed class PhysicsWorld : EngineSystem
     }
 
     /// <summary>Sweeps a sphere along a direction; the nearest collider it would touch.</summary>
-    public bool SphereCast(Vector3 origin, float radius, Vector3 direction, float maxDistance, out RaycastHit hit, int layerMask, QueryTriggers triggers)
+    public bool SphereCast(Vector3 origin, float radius, Vector3 direction, float maxDistance, out CastHit hit, int layerMask, QueryTriggers triggers)
     {
         hit = default;
         if (direction.LengthSquared() < 1e-12f || maxDistance <= 0f)
@@ -242,7 +242,7 @@ public sealed class PhysicsWorld : EngineSystem
             point += normal * bestCollider.worldShape.Radius;
         }
 
-        hit = new RaycastHit(bestCollider, best, point, normal);
+        hit = new CastHit(bestCollider, best, point, normal);
         return true;
     }
 
@@ -260,7 +260,7 @@ public sealed class PhysicsWorld : EngineSystem
         for (var i = 0; i < colliders.Count; i++)
         {
             var t = colliders[i];
-            if (t is null || !t.IsTrigger || t.IsDestroyed || t.layerSeen != t.GameObject.Layer)
+            if (t is null || !t.IsTrigger || t.IsDestroyed || t.layerSeen != t.SceneObject.Layer)
             {
                 continue;
             }
@@ -269,7 +269,7 @@ public sealed class PhysicsWorld : EngineSystem
             Candidates(s.Min, s.Max, candidates);
             foreach (var o in candidates)
             {
-                if (o == t || o.IsDestroyed || (o.IsTrigger && o.physicsId < t.physicsId) || o.layerSeen != o.GameObject.Layer)
+                if (o == t || o.IsDestroyed || (o.IsTrigger && o.physicsId < t.physicsId) || o.layerSeen != o.SceneObject.Layer)
                 {
                     continue;
                 }
@@ -311,7 +311,7 @@ public sealed class PhysicsWorld : EngineSystem
         {
             if (colliders[i] is { } c)
             {
-                c.layerSeen = c.GameObject.Layer;
+                c.layerSeen = c.SceneObject.Layer;
             }
         }
 
@@ -327,7 +327,7 @@ public sealed class PhysicsWorld : EngineSystem
         }
     }
 
-    private static bool Related(Transform a, Transform b) => a.GameObject == b.GameObject || a.IsChildOf(b) || b.IsChildOf(a);
+    private static bool Related(Transform a, Transform b) => a.SceneObject == b.SceneObject || a.IsChildOf(b) || b.IsChildOf(a);
 
     private void Deliver(TriggerPhase phase, Collider a, Collider b)
     {
@@ -343,7 +343,7 @@ public sealed class PhysicsWorld : EngineSystem
         }
 
         receivers.Clear();
-        foreach (var comp in self.GameObject.components)
+        foreach (var comp in self.SceneObject.components)
         {
             if (comp is Behaviour b)
             {
@@ -363,13 +363,13 @@ public sealed class PhysicsWorld : EngineSystem
                 switch (phase)
                 {
                     case TriggerPhase.Enter:
-                        b.OnTriggerEnter(other);
+                        b.OnOverlapBegin(other);
                         break;
                     case TriggerPhase.Stay:
-                        b.OnTriggerStay(other);
+                        b.OnOverlapStay(other);
                         break;
                     default:
-                        b.OnTriggerExit(other);
+                        b.OnOverlapEnd(other);
                         break;
                 }
             }

@@ -2,7 +2,7 @@ namespace Engine;
 
 public sealed class SphereCollider : Collider
 {
-    [SerializeField] private float radius = 0.5f;
+    [Serialized] private float radius = 0.5f;
 
     public float Radius
     {

@@ -4,7 +4,7 @@ using System.Reflection;
 
 namespace Engine;
 
-public enum SystemLanguage
+public enum Language
 {
     English,
     Chinese,
@@ -44,7 +44,7 @@ public static class Application
 
     public static bool HasFocus => Runtime.World.HasFocus;
 
-    public static SystemLanguage SystemLanguage => Runtime.Options.Language ?? FromCulture(CultureInfo.CurrentUICulture);
+    public static Language Language => Runtime.Options.Language ?? FromCulture(CultureInfo.CurrentUICulture);
 
     /// <summary>Asked to end; the desktop host closes its window at the end of the frame.</summary>
     public static bool QuitRequested { get; private set; }
@@ -82,20 +82,20 @@ public static class Application
         }
     }
 
-    internal static SystemLanguage FromCulture(CultureInfo culture) => culture.TwoLetterISOLanguageName switch
+    internal static Language FromCulture(CultureInfo culture) => culture.TwoLetterISOLanguageName switch
     {
-        "en" => SystemLanguage.English,
+        "en" => Language.English,
         "zh" => culture.Name.Contains("Hant", StringComparison.Ordinal) || culture.Name is "zh-TW" or "zh-HK" or "zh-MO"
-            ? SystemLanguage.ChineseTraditional
-            : SystemLanguage.ChineseSimplified,
-        "ja" => SystemLanguage.Japanese,
-        "ko" => SystemLanguage.Korean,
-        "fr" => SystemLanguage.French,
-        "de" => SystemLanguage.German,
-        "es" => SystemLanguage.Spanish,
-        "ru" => SystemLanguage.Russian,
-        "iv" or "" => SystemLanguage.English,
-        _ => SystemLanguage.Unknown,
+            ? Language.ChineseTraditional
+            : Language.ChineseSimplified,
+        "ja" => Language.Japanese,
+        "ko" => Language.Korean,
+        "fr" => Language.French,
+        "de" => Language.German,
+        "es" => Language.Spanish,
+        "ru" => Language.Russian,
+        "iv" or "" => Language.English,
+        _ => Language.Unknown,
     };
 
     private static readonly Lazy<string> EntryBuildId = new(() =>

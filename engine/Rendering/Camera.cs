@@ -5,19 +5,19 @@ namespace Engine;
 /// <summary>A perspective camera looking along its transform's forward (+Z).</summary>
 public sealed class Camera : Behaviour
 {
-    public const string MainCameraTag = "MainCamera";
+    public const string SceneCameraTag = "SceneCamera";
 
     /// <summary>Vertical field of view in degrees.</summary>
-    [field: SerializeField] public float FieldOfView { get; set; } = 60f;
+    [field: Serialized] public float FieldOfView { get; set; } = 60f;
 
-    [field: SerializeField] public float NearClip { get; set; } = 0.3f;
+    [field: Serialized] public float NearClip { get; set; } = 0.3f;
 
-    [field: SerializeField] public float FarClip { get; set; } = 1000f;
+    [field: Serialized] public float FarClip { get; set; } = 1000f;
 
-    [field: SerializeField] public Color ClearColor { get; set; } = new(0.45f, 0.62f, 0.85f);
+    [field: Serialized] public Color ClearColor { get; set; } = new(0.45f, 0.62f, 0.85f);
 
     /// <summary>Cameras draw in increasing depth; a later one draws over an earlier one.</summary>
-    [field: SerializeField] public float Depth { get; set; }
+    [field: Serialized] public float Depth { get; set; }
 
     /// <summary>The enabled camera tagged as main, or else the first enabled one.</summary>
     public static Camera? Main
@@ -27,7 +27,7 @@ public sealed class Camera : Behaviour
             var cams = RenderWorld.Current.Cameras;
             for (var i = 0; i < cams.Count; i++)
             {
-                if (cams[i].CompareTag(MainCameraTag))
+                if (cams[i].CompareTag(SceneCameraTag))
                 {
                     return cams[i];
                 }
@@ -61,7 +61,7 @@ public sealed class Camera : Behaviour
         return (Transform.Position, Transform.TransformDirection(local));
     }
 
-    protected internal override void OnEnable() => RenderWorld.Current.Add(this);
+    protected internal override void OnEnabled() => RenderWorld.Current.Add(this);
 
-    protected internal override void OnDisable() => RenderWorld.Current.Remove(this);
+    protected internal override void OnDisabled() => RenderWorld.Current.Remove(this);
 }

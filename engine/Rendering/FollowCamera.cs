@@ -12,30 +12,30 @@ public sealed class FollowCamera : Behaviour
     private Vector3 velocity;
     private bool placed;
 
-    [field: SerializeField] public Transform? Target { get; set; }
+    [field: Serialized] public Transform? Target { get; set; }
 
-    [field: SerializeField] public float Distance { get; set; } = 5f;
+    [field: Serialized] public float Distance { get; set; } = 5f;
 
     /// <summary>Offset of the pivot in the target's space (right, up, forward) before backing off.</summary>
-    [field: SerializeField] public Vector3 ShoulderOffset { get; set; } = new(0f, 0.5f, 0f);
+    [field: Serialized] public Vector3 ShoulderOffset { get; set; } = new(0f, 0.5f, 0f);
 
     /// <summary>Seconds to close most of the gap to the wanted position; 0 snaps.</summary>
-    [field: SerializeField] public float PositionDamping { get; set; } = 0.12f;
+    [field: Serialized] public float PositionDamping { get; set; } = 0.12f;
 
-    [field: SerializeField] public float RotationDamping { get; set; } = 0.08f;
+    [field: Serialized] public float RotationDamping { get; set; } = 0.08f;
 
-    [field: SerializeField] public bool AvoidWalls { get; set; } = true;
+    [field: Serialized] public bool AvoidWalls { get; set; } = true;
 
-    [field: SerializeField] public float CameraRadius { get; set; } = 0.25f;
+    [field: Serialized] public float CameraRadius { get; set; } = 0.25f;
 
-    [field: SerializeField] public int WallMask { get; set; } = Physics.AllLayers;
+    [field: Serialized] public int WallMask { get; set; } = Physics.AllLayers;
 
     /// <summary>Places the camera at once, without damping (after a cut or a warp).</summary>
     public void Snap() => placed = false;
 
-    protected internal override void OnEnable() => FollowCameraSystem.Current.Add(this);
+    protected internal override void OnEnabled() => FollowCameraSystem.Current.Add(this);
 
-    protected internal override void OnDisable() => Runtime.FindSystem<FollowCameraSystem>()?.Remove(this);
+    protected internal override void OnDisabled() => Runtime.FindSystem<FollowCameraSystem>()?.Remove(this);
 
     internal void Follow(float dt)
     {
@@ -64,7 +64,7 @@ public sealed class FollowCamera : Behaviour
             return;
         }
 
-        var pos = Mathf.SmoothDamp(t.Position, wanted, ref velocity, PositionDamping, dt);
+        var pos = Maths.SmoothDamp(t.Position, wanted, ref velocity, PositionDamping, dt);
         // Never let the smoothing trail the camera back into a wall it was pulled out of.
         if (distance < Distance && Vector3.Distance(pos, pivot) > distance)
         {

@@ -3,17 +3,17 @@ namespace Engine;
 /// <summary>A directional light shining along its transform's forward.</summary>
 public sealed class Light : Behaviour
 {
-    [field: SerializeField] public Color Color { get; set; } = Color.White;
+    [field: Serialized] public Color Color { get; set; } = Color.White;
 
-    [field: SerializeField] public float Intensity { get; set; } = 1f;
+    [field: Serialized] public float Intensity { get; set; } = 1f;
 
-    protected internal override void OnEnable() => RenderWorld.Current.Add(this);
+    protected internal override void OnEnabled() => RenderWorld.Current.Add(this);
 
-    protected internal override void OnDisable() => RenderWorld.Current.Remove(this);
+    protected internal override void OnDisabled() => RenderWorld.Current.Remove(this);
 }
 
 /// <summary>Scene-wide look: ambient light and the sky colours behind everything.</summary>
-public static class RenderSettings
+public static class SceneLighting
 {
     public static Color AmbientColor { get; set; } = new(0.45f, 0.45f, 0.5f);
 

@@ -4,7 +4,7 @@ namespace Engine;
 public sealed class RenderWorld : EngineSystem
 {
     private readonly List<Camera> cameras = [];
-    private readonly List<MeshRenderer> renderers = [];
+    private readonly List<ModelRenderer> renderers = [];
     private readonly List<Light> lights = [];
     private readonly List<BlobShadow> shadows = [];
 
@@ -12,7 +12,7 @@ public sealed class RenderWorld : EngineSystem
 
     public IReadOnlyList<Camera> Cameras => cameras;
 
-    public IReadOnlyList<MeshRenderer> Renderers => renderers;
+    public IReadOnlyList<ModelRenderer> Renderers => renderers;
 
     public IReadOnlyList<Light> Lights => lights;
 
@@ -27,9 +27,9 @@ public sealed class RenderWorld : EngineSystem
 
     internal void Remove(Camera c) => cameras.Remove(c);
 
-    internal void Add(MeshRenderer r) => renderers.Add(r);
+    internal void Add(ModelRenderer r) => renderers.Add(r);
 
-    internal void Remove(MeshRenderer r) => renderers.Remove(r);
+    internal void Remove(ModelRenderer r) => renderers.Remove(r);
 
     internal void Add(Light l) => lights.Add(l);
 

@@ -5,19 +5,19 @@ namespace Engine;
 /// <summary>Resumes routines: once per frame after the per-frame steps, and again at the end of the frame.</summary>
 internal sealed class RoutineScheduler(World world)
 {
-    private readonly List<Coroutine> running = [];
-    private List<Coroutine> endOfFrame = [];
-    private List<Coroutine> endOfFrameSpare = [];
+    private readonly List<Routine> running = [];
+    private List<Routine> endOfFrame = [];
+    private List<Routine> endOfFrameSpare = [];
 
     public int Count => running.Count;
 
-    public Coroutine Start(Behaviour owner, IEnumerator body)
+    public Routine Begin(Behaviour owner, IEnumerator body)
     {
         ArgumentNullException.ThrowIfNull(body);
-        var routine = new Coroutine(owner, body);
-        if (owner.IsDestroyed || !owner.GameObject.ActiveInHierarchy)
+        var routine = new Routine(owner, body);
+        if (owner.IsDestroyed || !owner.SceneObject.ActiveInHierarchy)
         {
-            Log.Error($"cannot start a routine on inactive object {owner.GameObject.Name}");
+            Log.Error($"cannot start a routine on inactive object {owner.SceneObject.Name}");
             routine.IsDone = true;
             return routine;
         }
@@ -28,7 +28,7 @@ internal sealed class RoutineScheduler(World world)
         return routine;
     }
 
-    public void Stop(Coroutine? routine)
+    public void Stop(Routine? routine)
     {
         if (routine is null || routine.IsDone)
         {
@@ -114,7 +114,7 @@ internal sealed class RoutineScheduler(World world)
         endOfFrameSpare.Clear();
     }
 
-    private static bool Poll(Coroutine r)
+    private static bool Poll(Routine r)
     {
         try
         {
@@ -127,7 +127,7 @@ internal sealed class RoutineScheduler(World world)
         }
     }
 
-    private void Step(Coroutine r)
+    private void Step(Routine r)
     {
         while (true)
         {
@@ -162,19 +162,19 @@ internal sealed class RoutineScheduler(World world)
             var clock = world.Clock;
             switch (r.Body.Current)
             {
-                case WaitForSeconds w:
+                case WaitSeconds w:
                     r.Wait = WaitKind.GameSeconds;
                     r.WakeAt = clock.GameTime + w.Seconds;
                     return;
-                case WaitForSecondsRealtime w:
+                case WaitRealSeconds w:
                     r.Wait = WaitKind.RealSeconds;
                     r.WakeAt = clock.UnscaledTime + w.Seconds;
                     return;
-                case WaitForEndOfFrame:
+                case WaitFrameEnd:
                     r.Wait = WaitKind.EndOfFrame;
                     endOfFrame.Add(r);
                     return;
-                case CustomYieldInstruction c:
+                case CustomWait c:
                     if (!c.KeepWaiting)
                     {
                         continue;
@@ -183,7 +183,7 @@ internal sealed class RoutineScheduler(World world)
                     r.Wait = WaitKind.Custom;
                     r.WaitCustom = c;
                     return;
-                case Coroutine other:
+                case Routine other:
                     if (WaitOn(r, other))
                     {
                         return;
@@ -191,7 +191,7 @@ internal sealed class RoutineScheduler(World world)
 
                     continue;
                 case IEnumerator nested:
-                    if (WaitOn(r, Start(r.Owner, nested)))
+                    if (WaitOn(r, Begin(r.Owner, nested)))
                     {
                         return;
                     }
@@ -205,7 +205,7 @@ internal sealed class RoutineScheduler(World world)
         }
     }
 
-    private static bool WaitOn(Coroutine r, Coroutine other)
+    private static bool WaitOn(Routine r, Routine other)
     {
         if (other.IsDone)
         {
@@ -218,7 +218,7 @@ internal sealed class RoutineScheduler(World world)
         return true;
     }
 
-    private void Finish(Coroutine r, bool resumeWaiter)
+    private void Finish(Routine r, bool resumeWaiter)
     {
         r.IsDone = true;
         r.Owner.routineCount--;

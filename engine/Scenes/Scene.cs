@@ -1,9 +1,9 @@
 namespace Engine;
 
-/// <summary>A set of root objects. Only live scenes activate (awaken and update) their objects.</summary>
+/// <summary>A set of root objects. Only live scenes activate (create and update) their objects.</summary>
 public sealed class Scene
 {
-    private readonly List<GameObject> roots = [];
+    private readonly List<SceneObject> roots = [];
 
     internal Scene(string name, bool live)
     {
@@ -16,23 +16,23 @@ public sealed class Scene
     /// <summary>Loaded and running; the template holder and a scene being built are not.</summary>
     public bool IsLive { get; internal set; }
 
-    public IReadOnlyList<GameObject> RootObjects => roots;
+    public IReadOnlyList<SceneObject> RootObjects => roots;
 
-    internal void AddRoot(GameObject go)
+    internal void AddRoot(SceneObject go)
     {
         go.rootScene = this;
         roots.Add(go);
     }
 
-    internal void RemoveRoot(GameObject go)
+    internal void RemoveRoot(SceneObject go)
     {
         roots.Remove(go);
         go.rootScene = null;
     }
 
-    internal int IndexOfRoot(GameObject go) => roots.IndexOf(go);
+    internal int IndexOfRoot(SceneObject go) => roots.IndexOf(go);
 
-    internal void MoveRoot(GameObject go, int index)
+    internal void MoveRoot(SceneObject go, int index)
     {
         if (roots.Remove(go))
         {

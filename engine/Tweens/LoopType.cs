@@ -7,5 +7,5 @@ public enum LoopType
     Restart,
 
     /// <summary>Every other loop runs backward.</summary>
-    Yoyo,
+    PingPong,
 }

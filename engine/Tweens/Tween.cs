@@ -5,9 +5,9 @@ namespace Engine;
 /// <summary>
 /// One running animation of a value from its value at the start (read when the delay has passed)
 /// to an end value, over a duration, shaped by an ease (<see cref="Ease.OutQuad"/> unless set), on
-/// scaled game time unless <see cref="SetUpdate"/> says otherwise. Made by the Tween... extension
+/// scaled game time unless <see cref="SetRealTime"/> says otherwise. Made by the Tween... extension
 /// methods and configured fluently; the engine recycles it once it is killed or complete (with auto
-/// kill on), so do not keep a reference past that unless <see cref="SetAutoKill"/>(false).
+/// kill on), so do not keep a reference past that unless <see cref="SetRecycle"/>(false).
 /// A tween whose target object is destroyed stops silently.
 /// </summary>
 public class Tween
@@ -91,14 +91,14 @@ public class Tween
     }
 
     /// <summary>True runs on unscaled time (keeps going while the game is paused).</summary>
-    public Tween SetUpdate(bool unscaledTime)
+    public Tween SetRealTime(bool unscaledTime)
     {
         UnscaledTime = unscaledTime;
         return this;
     }
 
     /// <summary>False keeps the tween after it completes, for <see cref="Restart"/>; kill it yourself.</summary>
-    public Tween SetAutoKill(bool value)
+    public Tween SetRecycle(bool value)
     {
         AutoKill = value;
         return this;
@@ -283,7 +283,7 @@ public class Tween
             }
         }
 
-        if (loopType == LoopType.Yoyo && (loop & 1) == 1)
+        if (loopType == LoopType.PingPong && (loop & 1) == 1)
         {
             p = 1f - p;
         }
@@ -351,8 +351,8 @@ public class Tween
         }
 
         // A rectangle and its transform are one target, as the scale of a UI element lives on the transform.
-        return (a is RectTransform ra && b is Transform tb && ReferenceEquals(ra.Transform, tb)) ||
-               (a is Transform ta && b is RectTransform rb && ReferenceEquals(rb.Transform, ta));
+        return (a is UiRect ra && b is Transform tb && ReferenceEquals(ra.Transform, tb)) ||
+               (a is Transform ta && b is UiRect rb && ReferenceEquals(rb.Transform, ta));
     }
 
     internal virtual void ResetForPool()
@@ -400,8 +400,8 @@ public class Tween
             case TweenKind.LocalPosition or TweenKind.JumpLocalPosition or TweenKind.PunchLocalPosition or TweenKind.ShakeLocalPosition:
                 return V4(TransformOf(TargetObject!).LocalPosition);
             case TweenKind.AnchorPos or TweenKind.JumpAnchorPos or TweenKind.PunchAnchorPos or TweenKind.ShakeAnchorPos:
-                return new Vector4(((RectTransform)TargetObject!).AnchoredPosition, 0f, 0f);
-            case TweenKind.SizeDelta: return new Vector4(((RectTransform)TargetObject!).SizeDelta, 0f, 0f);
+                return new Vector4(((UiRect)TargetObject!).AnchoredPosition, 0f, 0f);
+            case TweenKind.SizeDelta: return new Vector4(((UiRect)TargetObject!).SizeDelta, 0f, 0f);
             case TweenKind.Scale or TweenKind.PunchScale: return V4(TransformOf(TargetObject!).LocalScale);
             case TweenKind.LocalEuler: return V4(TransformOf(TargetObject!).LocalEulerAngles);
             case TweenKind.GraphicColor:
@@ -435,7 +435,7 @@ public class Tween
 
             case TweenKind.AnchorPos:
                 {
-                    var r = (RectTransform)TargetObject!;
+                    var r = (UiRect)TargetObject!;
                     var cur = r.AnchoredPosition;
                     var v = Masked(new Vector4(cur, 0f, 0f), Lerp(e));
                     r.AnchoredPosition = new Vector2(v.X, v.Y);
@@ -444,7 +444,7 @@ public class Tween
 
             case TweenKind.SizeDelta:
                 {
-                    var r = (RectTransform)TargetObject!;
+                    var r = (UiRect)TargetObject!;
                     var v = Masked(new Vector4(r.SizeDelta, 0f, 0f), Lerp(e));
                     r.SizeDelta = new Vector2(v.X, v.Y);
                     break;
@@ -487,7 +487,7 @@ public class Tween
                     v.Y += Power * 4f * phase * (1f - phase);
                     if (Kind == TweenKind.JumpAnchorPos)
                     {
-                        ((RectTransform)TargetObject!).AnchoredPosition = new Vector2(v.X, v.Y);
+                        ((UiRect)TargetObject!).AnchoredPosition = new Vector2(v.X, v.Y);
                     }
                     else
                     {
@@ -529,7 +529,7 @@ public class Tween
         switch (Kind)
         {
             case TweenKind.PunchAnchorPos or TweenKind.ShakeAnchorPos:
-                ((RectTransform)TargetObject!).AnchoredPosition = new Vector2(v.X, v.Y);
+                ((UiRect)TargetObject!).AnchoredPosition = new Vector2(v.X, v.Y);
                 break;
             case TweenKind.PunchScale:
                 TransformOf(TargetObject!).LocalScale = V3(v);
@@ -559,7 +559,7 @@ public class Tween
         (AxisMask & 4) != 0 ? value.Z : current.Z,
         (AxisMask & 8) != 0 ? value.W : current.W);
 
-    private static Transform TransformOf(object o) => o is RectTransform r ? r.Transform : (Transform)o;
+    private static Transform TransformOf(object o) => o is UiRect r ? r.Transform : (Transform)o;
 
     private static Vector4 V4(Vector3 v) => new(v, 0f);
 

@@ -1,7 +1,7 @@
 namespace Engine;
 
 /// <summary>
-/// Runs every live tween once a frame, after the behaviours' Update, and recycles finished ones,
+/// Runs every live tween once a frame, after the behaviours' OnUpdate, and recycles finished ones,
 /// so steady-state animation allocates nothing.
 /// </summary>
 public sealed class TweenSystem : EngineSystem

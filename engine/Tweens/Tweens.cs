@@ -26,7 +26,7 @@ public static class Tweens
         return t;
     }
 
-    /// <summary>Runs an action after a delay (scaled time unless <c>SetUpdate(true)</c>).</summary>
+    /// <summary>Runs an action after a delay (scaled time unless <c>SetRealTime(true)</c>).</summary>
     public static Tween DelayedCall(float delay, Action action)
     {
         ArgumentNullException.ThrowIfNull(action);
@@ -40,7 +40,7 @@ public static class Tweens
 
     public static bool IsTweening(object target) => S.IsTweening(target);
 
-    internal static Tween Start(TweenKind kind, object target, Vector4 to, float duration, int mask = 0xF)
+    internal static Tween Begin(TweenKind kind, object target, Vector4 to, float duration, int mask = 0xF)
     {
         ArgumentNullException.ThrowIfNull(target);
         var t = S.Rent(kind, target, duration);

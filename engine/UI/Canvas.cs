@@ -14,34 +14,34 @@ public sealed class Canvas : Behaviour
     /// <summary>The layer of UI objects; hit tests report the hit object's layer.</summary>
     public const int UiLayer = 5;
 
-    private RectTransform? rect;
+    private UiRect? rect;
     private int registeredOrder;
 
-    [field: SerializeField] public CanvasRenderMode RenderMode { get; set; } = CanvasRenderMode.ScreenSpaceOverlay;
+    [field: Serialized] public CanvasRenderMode RenderMode { get; set; } = CanvasRenderMode.ScreenSpaceOverlay;
 
     /// <summary>The camera a screen-space-camera canvas names; overlay canvases have none.</summary>
-    [field: SerializeField] public Camera? WorldCamera { get; set; }
+    [field: Serialized] public Camera? WorldCamera { get; set; }
 
     /// <summary>Root canvases draw in increasing order; later ones are in front and hit first.</summary>
-    [field: SerializeField] public int SortingOrder { get; set; }
+    [field: Serialized] public int SortingOrder { get; set; }
 
     /// <summary>Nested canvases only: draw the subtree as its own layer at <see cref="SortingOrder"/>.</summary>
-    [field: SerializeField] public bool OverrideSorting { get; set; }
+    [field: Serialized] public bool OverrideSorting { get; set; }
 
-    [field: SerializeField] public Vector2 ReferenceResolution { get; set; } = new(1080f, 1920f);
+    [field: Serialized] public Vector2 ReferenceResolution { get; set; } = new(1080f, 1920f);
 
-    [field: SerializeField] public CanvasScaleMode ScaleMode { get; set; } = CanvasScaleMode.Expand;
+    [field: Serialized] public CanvasScaleMode ScaleMode { get; set; } = CanvasScaleMode.Expand;
 
     /// <summary>With <see cref="CanvasScaleMode.MatchWidthOrHeight"/>: 0 matches the width, 1 the height.</summary>
-    [field: SerializeField] public float MatchWidthOrHeight { get; set; }
+    [field: Serialized] public float MatchWidthOrHeight { get; set; }
 
     /// <summary>Screen pixels per canvas unit.</summary>
     public float ScaleFactor { get; private set; } = 1f;
 
-    public RectTransform RectTransform => rect ??= GetComponent<RectTransform>() ?? GameObject.AddComponent<RectTransform>();
+    public UiRect UiRect => rect ??= GetComponent<UiRect>() ?? SceneObject.AddComponent<UiRect>();
 
     /// <summary>True unless a canvas above this one holds it.</summary>
-    public bool IsRootCanvas => Transform.Parent?.GameObject.GetComponentInParent<Canvas>() is null;
+    public bool IsRootCanvas => Transform.Parent?.SceneObject.GetComponentInParent<Canvas>() is null;
 
     /// <summary>The canvas whose tree this one belongs to (itself for a root).</summary>
     public Canvas RootCanvas
@@ -51,7 +51,7 @@ public sealed class Canvas : Behaviour
             var root = this;
             for (var t = Transform.Parent; t is not null; t = t.Parent)
             {
-                if (t.GameObject.GetComponent<Canvas>() is { } c)
+                if (t.SceneObject.GetComponent<Canvas>() is { } c)
                 {
                     root = c;
                 }
@@ -67,7 +67,7 @@ public sealed class Canvas : Behaviour
     internal long DrawKey => ((long)SortingOrder << 32) + registeredOrder;
 
     /// <summary>Lays out every canvas now (positions, sizes, layouts), as the engine does each frame.</summary>
-    public static void ForceUpdateCanvases() => UiSystem.Current.Rebuild();
+    public static void RefreshLayout() => UiSystem.Current.Rebuild();
 
     /// <summary>The scale that fits the design resolution into a screen under the chosen mode.</summary>
     public static float ComputeScale(Vector2 screen, Vector2 reference, CanvasScaleMode mode, float match)
@@ -84,7 +84,7 @@ public sealed class Canvas : Behaviour
             CanvasScaleMode.ConstantPixelSize => 1f,
             CanvasScaleMode.Expand => MathF.Min(sx, sy),
             CanvasScaleMode.Shrink => MathF.Max(sx, sy),
-            _ => MathF.Pow(2f, Mathf.LerpUnclamped(MathF.Log2(sx), MathF.Log2(sy), Mathf.Clamp01(match))),
+            _ => MathF.Pow(2f, Maths.LerpUnclamped(MathF.Log2(sx), MathF.Log2(sy), Maths.Clamp01(match))),
         };
     }
 
@@ -93,7 +93,7 @@ public sealed class Canvas : Behaviour
         var screen = new Vector2(width, height);
         var scale = ComputeScale(screen, ReferenceResolution, ScaleMode, MatchWidthOrHeight);
         ScaleFactor = scale;
-        var rt = RectTransform;
+        var rt = UiRect;
         var size = screen / scale;
         if (rt.AnchorMin != new Vector2(0.5f) || rt.AnchorMax != new Vector2(0.5f) || rt.Pivot != new Vector2(0.5f))
         {
@@ -124,9 +124,9 @@ public sealed class Canvas : Behaviour
         }
     }
 
-    protected internal override void Awake() => _ = RectTransform;
+    protected internal override void OnCreate() => _ = UiRect;
 
-    protected internal override void OnEnable() => registeredOrder = UiSystem.Current.Register(this);
+    protected internal override void OnEnabled() => registeredOrder = UiSystem.Current.Register(this);
 
-    protected internal override void OnDisable() => UiSystem.Current.Unregister(this);
+    protected internal override void OnDisabled() => UiSystem.Current.Unregister(this);
 }

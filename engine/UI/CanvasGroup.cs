@@ -3,20 +3,20 @@ namespace Engine;
 /// <summary>Fades a subtree (alpha multiplies down the tree) and switches its interaction and hit testing.</summary>
 public sealed class CanvasGroup : Behaviour
 {
-    [SerializeField] private float alpha = 1f;
+    [Serialized] private float alpha = 1f;
 
     public float Alpha
     {
         get => alpha;
-        set => alpha = Mathf.Clamp01(value);
+        set => alpha = Maths.Clamp01(value);
     }
 
     /// <summary>When false, buttons and other controls below do not react.</summary>
-    [field: SerializeField] public bool Interactable { get; set; } = true;
+    [field: Serialized] public bool Interactable { get; set; } = true;
 
     /// <summary>When false, nothing below is hit by the pointer; presses fall through.</summary>
-    [field: SerializeField] public bool BlocksRaycasts { get; set; } = true;
+    [field: Serialized] public bool BlocksHits { get; set; } = true;
 
-    /// <summary>Start afresh here instead of combining with the groups above.</summary>
-    [field: SerializeField] public bool IgnoreParentGroups { get; set; }
+    /// <summary>Begin afresh here instead of combining with the groups above.</summary>
+    [field: Serialized] public bool IgnoreParentGroups { get; set; }
 }

@@ -1,43 +1,43 @@
 namespace Engine;
 
 /// <summary>Pointer went down on this object (or a child without its own handler).</summary>
-public interface IPointerDownHandler
+public interface IPressHandler
 {
-    void OnPointerDown(PointerEventData eventData);
+    void OnPressed(PointerData eventData);
 }
 
 /// <summary>The pointer that went down here went up (anywhere).</summary>
-public interface IPointerUpHandler
+public interface IReleaseHandler
 {
-    void OnPointerUp(PointerEventData eventData);
+    void OnReleased(PointerData eventData);
 }
 
 /// <summary>Pressed and released on the same object with no drag taking over.</summary>
-public interface IPointerClickHandler
+public interface IClickHandler
 {
-    void OnPointerClick(PointerEventData eventData);
+    void OnClicked(PointerData eventData);
 }
 
 /// <summary>A drag that started here moved past the drag threshold.</summary>
-public interface IBeginDragHandler
+public interface IDragStartHandler
 {
-    void OnBeginDrag(PointerEventData eventData);
+    void OnBeginDrag(PointerData eventData);
 }
 
 /// <summary>Each frame the pointer moves during a drag.</summary>
 public interface IDragHandler
 {
-    void OnDrag(PointerEventData eventData);
+    void OnDrag(PointerData eventData);
 }
 
 /// <summary>The drag ended (pointer up).</summary>
-public interface IEndDragHandler
+public interface IDragEndHandler
 {
-    void OnEndDrag(PointerEventData eventData);
+    void OnEndDrag(PointerData eventData);
 }
 
 /// <summary>Wheel scrolling over this object.</summary>
 public interface IScrollHandler
 {
-    void OnScroll(PointerEventData eventData);
+    void OnScroll(PointerData eventData);
 }

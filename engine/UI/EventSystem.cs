@@ -9,39 +9,39 @@ namespace Engine;
 /// </summary>
 public sealed class EventSystem : Behaviour
 {
-    private readonly List<RaycastResult> results = new(16);
-    private readonly PointerEventData pointer = new();
+    private readonly List<UiHit> results = new(16);
+    private readonly PointerData pointer = new();
     private bool wasHeld;
 
     public static EventSystem? Current => Runtime.FindSystem<UiSystem>()?.EventSystem is { IsActiveAndEnabled: true } es ? es : null;
 
     /// <summary>Screen pixels a press must move before it becomes a drag.</summary>
-    [field: SerializeField] public float PixelDragThreshold { get; set; } = 10f;
+    [field: Serialized] public float PixelDragThreshold { get; set; } = 10f;
 
     /// <summary>The pointer's state as of this frame.</summary>
-    public PointerEventData Pointer => pointer;
+    public PointerData Pointer => pointer;
 
     /// <summary>Every UI hit under the event's position, front-most first.</summary>
-    public void RaycastAll(PointerEventData eventData, List<RaycastResult> raycastResults) =>
-        UiSystem.Current.RaycastAll(eventData.Position, raycastResults);
+    public void HitTestAll(PointerData eventData, List<UiHit> hitResults) =>
+        UiSystem.Current.HitTestAll(eventData.Position, hitResults);
 
     /// <summary>Whether the pointer is over any hit-testable UI now.</summary>
-    public bool IsPointerOverGameObject()
+    public bool IsPointerOverUi()
     {
-        UiSystem.Current.RaycastAll(Input.PointerPosition, results);
+        UiSystem.Current.HitTestAll(Input.PointerPosition, results);
         return results.Count > 0;
     }
 
-    protected internal override void OnEnable() => UiSystem.Current.Register(this);
+    protected internal override void OnEnabled() => UiSystem.Current.Register(this);
 
-    protected internal override void OnDisable()
+    protected internal override void OnDisabled()
     {
         UiSystem.Current.Unregister(this);
         if (wasHeld)
         {
             // The finger never lifted: the pressed control lets go and a drag ends, but nothing clicks.
             pointer.EligibleForClick = false;
-            Release(pointer.PointerCurrentRaycast.GameObject);
+            Release(pointer.CurrentHit.SceneObject);
         }
 
         wasHeld = false;
@@ -59,11 +59,11 @@ public sealed class EventSystem : Behaviour
         }
         else
         {
-            UiSystem.Current.RaycastAll(pos, results);
+            UiSystem.Current.HitTestAll(pos, results);
         }
 
-        pointer.PointerCurrentRaycast = results.Count > 0 ? results[0] : default;
-        var hit = results.Count > 0 ? results[0].GameObject : null;
+        pointer.CurrentHit = results.Count > 0 ? results[0] : default;
+        var hit = results.Count > 0 ? results[0].SceneObject : null;
 
         if (held && !wasHeld)
         {
@@ -82,20 +82,20 @@ public sealed class EventSystem : Behaviour
         if (Input.Scroll != 0f && hit is not null)
         {
             pointer.ScrollDelta = new Vector2(0f, Input.Scroll);
-            ExecuteEvents.ExecuteHierarchy(hit, pointer, ExecuteEvents.Scroll);
+            UiEvents.ExecuteHierarchy(hit, pointer, UiEvents.Scroll);
         }
     }
 
-    private void Press(GameObject? hit)
+    private void Press(SceneObject? hit)
     {
         pointer.Reset();
         pointer.PressPosition = pointer.Position;
-        pointer.PointerPressRaycast = pointer.PointerCurrentRaycast;
+        pointer.PressHit = pointer.CurrentHit;
         pointer.RawPointerPress = hit;
         pointer.EligibleForClick = true;
-        var press = ExecuteEvents.ExecuteHierarchy(hit, pointer, ExecuteEvents.Down);
-        pointer.PointerPress = press ?? ExecuteEvents.GetEventHandler<IPointerClickHandler>(hit);
-        pointer.PointerDrag = ExecuteEvents.GetEventHandler<IDragHandler>(hit);
+        var press = UiEvents.ExecuteHierarchy(hit, pointer, UiEvents.Down);
+        pointer.PointerPress = press ?? UiEvents.GetEventHandler<IClickHandler>(hit);
+        pointer.PointerDrag = UiEvents.GetEventHandler<IDragHandler>(hit);
     }
 
     private void Move()
@@ -108,12 +108,12 @@ public sealed class EventSystem : Behaviour
 
         if (!pointer.Dragging && Vector2.Distance(pointer.Position, pointer.PressPosition) >= (pointer.UseDragThreshold ? PixelDragThreshold : 0f))
         {
-            ExecuteEvents.Execute(drag, pointer, ExecuteEvents.BeginDrag);
+            UiEvents.Execute(drag, pointer, UiEvents.BeginDrag);
             pointer.Dragging = true;
             if (pointer.PointerPress is { } press && !ReferenceEquals(press, drag))
             {
                 // The drag takes the press over: the pressed control lets go and will not click.
-                ExecuteEvents.Execute(press, pointer, ExecuteEvents.Up);
+                UiEvents.Execute(press, pointer, UiEvents.Up);
                 pointer.EligibleForClick = false;
                 pointer.PointerPress = null;
             }
@@ -121,26 +121,26 @@ public sealed class EventSystem : Behaviour
 
         if (pointer.Dragging && pointer.Delta != Vector2.Zero)
         {
-            ExecuteEvents.Execute(drag, pointer, ExecuteEvents.Drag);
+            UiEvents.Execute(drag, pointer, UiEvents.Drag);
         }
     }
 
-    private void Release(GameObject? hit)
+    private void Release(SceneObject? hit)
     {
         var press = pointer.PointerPress;
         if (press is not null && !press.IsDestroyed)
         {
-            ExecuteEvents.Execute(press, pointer, ExecuteEvents.Up);
-            var clickTarget = ExecuteEvents.GetEventHandler<IPointerClickHandler>(hit);
+            UiEvents.Execute(press, pointer, UiEvents.Up);
+            var clickTarget = UiEvents.GetEventHandler<IClickHandler>(hit);
             if (pointer.EligibleForClick && ReferenceEquals(clickTarget, press))
             {
-                ExecuteEvents.Execute(press, pointer, ExecuteEvents.Click);
+                UiEvents.Execute(press, pointer, UiEvents.Click);
             }
         }
 
         if (pointer.Dragging && pointer.PointerDrag is { IsDestroyed: false } drag)
         {
-            ExecuteEvents.Execute(drag, pointer, ExecuteEvents.EndDrag);
+            UiEvents.Execute(drag, pointer, UiEvents.EndDrag);
         }
 
         pointer.Reset();

@@ -9,15 +9,15 @@ namespace Engine;
 /// </summary>
 public abstract class Graphic : Behaviour
 {
-    private RectTransform? rect;
+    private UiRect? rect;
 
-    [field: SerializeField] public Color Color { get; set; } = Color.White;
+    [field: Serialized] public Color Color { get; set; } = Color.White;
 
     /// <summary>Whether the pointer can hit this graphic.</summary>
-    [field: SerializeField] public bool RaycastTarget { get; set; } = true;
+    [field: Serialized] public bool HitTarget { get; set; } = true;
 
     /// <summary>Whether masks above clip it.</summary>
-    [field: SerializeField] public bool Maskable { get; set; } = true;
+    [field: Serialized] public bool Maskable { get; set; } = true;
 
     /// <summary>The colour's alpha.</summary>
     public float Alpha
@@ -29,7 +29,7 @@ public abstract class Graphic : Behaviour
     /// <summary>A colour the owning control multiplies in (a button's pressed or disabled tint), apart from <see cref="Color"/>.</summary>
     public Color StateTint { get; set; } = Color.White;
 
-    public RectTransform RectTransform => rect ??= GetComponent<RectTransform>() ?? GameObject.AddComponent<RectTransform>();
+    public UiRect UiRect => rect ??= GetComponent<UiRect>() ?? SceneObject.AddComponent<UiRect>();
 
     /// <summary>Alpha of the canvas groups above it, as of the last layout pass.</summary>
     public float InheritedAlpha { get; internal set; } = 1f;
@@ -51,8 +51,8 @@ public abstract class Graphic : Behaviour
     }
 
     /// <summary>Whether a screen point falls on the graphic (its rectangle by default).</summary>
-    public virtual bool Raycast(Vector2 screenPoint, Camera? eventCamera) =>
-        RectTransformUtility.RectangleContainsScreenPoint(RectTransform, screenPoint, eventCamera);
+    public virtual bool HitTest(Vector2 screenPoint, Camera? eventCamera) =>
+        UiSpace.RectangleContainsScreenPoint(UiRect, screenPoint, eventCamera);
 
     /// <summary>Sizes the rectangle to the graphic's own picture, where it has one.</summary>
     public virtual void SetNativeSize() { }
@@ -72,5 +72,5 @@ public abstract class Graphic : Behaviour
         return new StencilState(id, StencilCompare.Equal, id);
     }
 
-    protected internal override void Awake() => _ = RectTransform;
+    protected internal override void OnCreate() => _ = UiRect;
 }

@@ -5,14 +5,14 @@ namespace Engine;
 /// <summary>Children in a grid of equal cells, filled row by row from the top-left in child order.</summary>
 public sealed class GridLayoutGroup : LayoutGroup
 {
-    [field: SerializeField] public Vector2 CellSize { get; set; } = new(100f, 100f);
+    [field: Serialized] public Vector2 CellSize { get; set; } = new(100f, 100f);
 
-    [field: SerializeField] public Vector2 Spacing { get; set; }
+    [field: Serialized] public Vector2 Spacing { get; set; }
 
     /// <summary>Fixed number of columns; 0 fits as many as the width allows.</summary>
-    [field: SerializeField] public int ColumnCount { get; set; }
+    [field: Serialized] public int ColumnCount { get; set; }
 
-    public int Columns(RectTransform self)
+    public int Columns(UiRect self)
     {
         if (ColumnCount > 0)
         {
@@ -23,7 +23,7 @@ public sealed class GridLayoutGroup : LayoutGroup
         return Math.Max(1, (int)MathF.Floor((width + Spacing.X + 1e-3f) / (CellSize.X + Spacing.X)));
     }
 
-    public override void Arrange(RectTransform self)
+    public override void Arrange(UiRect self)
     {
         var columns = Columns(self);
         var size = self.Size;
@@ -49,7 +49,7 @@ public sealed class GridLayoutGroup : LayoutGroup
         }
     }
 
-    public override Vector2 GetPreferredSize(RectTransform self)
+    public override Vector2 GetPreferredSize(UiRect self)
     {
         var columns = Columns(self);
         var count = CountChildren(self);
@@ -60,7 +60,7 @@ public sealed class GridLayoutGroup : LayoutGroup
             (rows * CellSize.Y) + (Math.Max(0, rows - 1) * Spacing.Y) + Padding.Vertical);
     }
 
-    private static int CountChildren(RectTransform self)
+    private static int CountChildren(UiRect self)
     {
         var n = 0;
         var kids = self.Transform.Children;

@@ -9,7 +9,7 @@ public static class HeadlessUiExtensions
     /// Presses at the centre of <paramref name="target"/>'s rectangle and releases over two frames.
     /// Whatever is front-most there receives the press, so covered or blocked buttons do not click.
     /// </summary>
-    public static void Press(this HeadlessHost host, GameObject target)
+    public static void Press(this HeadlessHost host, SceneObject target)
     {
         ArgumentNullException.ThrowIfNull(host);
         var point = ScreenCenter(target);
@@ -30,7 +30,7 @@ public static class HeadlessUiExtensions
     }
 
     /// <summary>Presses at the target's centre, moves by <paramref name="screenDelta"/> pixels over <paramref name="frames"/> frames, then releases.</summary>
-    public static void Drag(this HeadlessHost host, GameObject target, Vector2 screenDelta, int frames = 10, bool release = true) =>
+    public static void Drag(this HeadlessHost host, SceneObject target, Vector2 screenDelta, int frames = 10, bool release = true) =>
         host.DragFrom(ScreenCenter(target), screenDelta, frames, release);
 
     /// <summary>Presses at a screen point, moves evenly by the delta over the frames, then releases (unless told not to).</summary>
@@ -54,11 +54,11 @@ public static class HeadlessUiExtensions
     }
 
     /// <summary>The screen point at the centre of an object's UI rectangle, after laying the canvases out.</summary>
-    public static Vector2 ScreenCenter(GameObject target)
+    public static Vector2 ScreenCenter(SceneObject target)
     {
         ArgumentNullException.ThrowIfNull(target);
-        var rt = target.GetComponent<RectTransform>() ?? throw new ArgumentException($"{target.Name} has no UI rectangle", nameof(target));
-        Canvas.ForceUpdateCanvases();
+        var rt = target.GetComponent<UiRect>() ?? throw new ArgumentException($"{target.Name} has no UI rectangle", nameof(target));
+        Canvas.RefreshLayout();
         var c = rt.WorldCenter;
         return new Vector2(c.X, c.Y);
     }

@@ -3,35 +3,35 @@ namespace Engine;
 /// <summary>A sprite (or a plain colour when it has none) drawn in the rectangle.</summary>
 public class Image : Graphic
 {
-    [SerializeField] private float fillAmount = 1f;
+    [Serialized] private float fillAmount = 1f;
 
-    [field: SerializeField] public Sprite? Sprite { get; set; }
+    [field: Serialized] public Sprite? Sprite { get; set; }
 
-    [field: SerializeField] public ImageType Type { get; set; } = ImageType.Simple;
+    [field: Serialized] public ImageType Type { get; set; } = ImageType.Simple;
 
-    [field: SerializeField] public FillMethod FillMethod { get; set; } = FillMethod.Horizontal;
+    [field: Serialized] public FillMethod FillMethod { get; set; } = FillMethod.Horizontal;
 
     /// <summary>Horizontal: 0 left, 1 right. Vertical: 0 bottom, 1 top. Radial: 0 bottom, 1 left, 2 top, 3 right.</summary>
-    [field: SerializeField] public int FillOrigin { get; set; }
+    [field: Serialized] public int FillOrigin { get; set; }
 
     /// <summary>Radial fills: sweep clockwise.</summary>
-    [field: SerializeField] public bool FillClockwise { get; set; } = true;
+    [field: Serialized] public bool FillClockwise { get; set; } = true;
 
     /// <summary>Keep the sprite's aspect ratio inside the rectangle (simple and filled images).</summary>
-    [field: SerializeField] public bool PreserveAspect { get; set; }
+    [field: Serialized] public bool PreserveAspect { get; set; }
 
     /// <summary>0..1; values outside are clamped.</summary>
     public float FillAmount
     {
         get => fillAmount;
-        set => fillAmount = float.IsNaN(value) ? 0f : Mathf.Clamp01(value);
+        set => fillAmount = float.IsNaN(value) ? 0f : Maths.Clamp01(value);
     }
 
     public override void SetNativeSize()
     {
         if (Sprite is { } s)
         {
-            RectTransform.SetSize(s.Size);
+            UiRect.SetSize(s.Size);
         }
     }
 }

@@ -8,19 +8,19 @@ namespace Engine;
 /// most 1. While no finger holds it, WASD or the arrow keys feed the same vector (desktop).
 /// Listeners of <see cref="OnValueChanged"/> hear every change.
 /// </summary>
-public sealed class Joystick : Behaviour, IPointerDownHandler, IDragHandler, IPointerUpHandler
+public sealed class Joystick : Behaviour, IPressHandler, IDragHandler, IReleaseHandler
 {
     private bool held;
 
-    [field: SerializeField] public RectTransform? Handle { get; set; }
+    [field: Serialized] public UiRect? Handle { get; set; }
 
     /// <summary>Largest handle offset in canvas units.</summary>
-    [field: SerializeField] public float Range { get; set; } = 120f;
+    [field: Serialized] public float Range { get; set; } = 120f;
 
     /// <summary>Offsets smaller than this share of the range count as zero.</summary>
-    [field: SerializeField] public float DeadZone { get; set; } = 0.05f;
+    [field: Serialized] public float DeadZone { get; set; } = 0.05f;
 
-    [field: SerializeField] public bool KeyboardInput { get; set; } = true;
+    [field: Serialized] public bool KeyboardInput { get; set; } = true;
 
     public readonly UiEvent<Vector2> OnValueChanged = new();
 
@@ -28,14 +28,14 @@ public sealed class Joystick : Behaviour, IPointerDownHandler, IDragHandler, IPo
 
     public bool IsHeld => held;
 
-    public void OnPointerDown(PointerEventData eventData)
+    public void OnPressed(PointerData eventData)
     {
         eventData.UseDragThreshold = false;
         held = true;
         Follow(eventData.Position);
     }
 
-    public void OnDrag(PointerEventData eventData)
+    public void OnDrag(PointerData eventData)
     {
         if (held)
         {
@@ -43,7 +43,7 @@ public sealed class Joystick : Behaviour, IPointerDownHandler, IDragHandler, IPo
         }
     }
 
-    public void OnPointerUp(PointerEventData eventData)
+    public void OnReleased(PointerData eventData)
     {
         held = false;
         SetValue(Vector2.Zero);
@@ -52,7 +52,7 @@ public sealed class Joystick : Behaviour, IPointerDownHandler, IDragHandler, IPo
     /// <summary>The vector for a local point of the stick's rectangle (its centre is zero).</summary>
     public Vector2 ValueFor(Vector2 localPoint)
     {
-        var rect = GetComponent<RectTransform>()!.Rect;
+        var rect = GetComponent<UiRect>()!.Rect;
         var v = (localPoint - rect.Center) / MathF.Max(Range, 1e-3f);
         var len = v.Length();
         if (len < DeadZone)
@@ -63,7 +63,7 @@ public sealed class Joystick : Behaviour, IPointerDownHandler, IDragHandler, IPo
         return len > 1f ? v / len : v;
     }
 
-    protected internal override void Update()
+    protected internal override void OnUpdate()
     {
         if (held || !KeyboardInput)
         {
@@ -80,7 +80,7 @@ public sealed class Joystick : Behaviour, IPointerDownHandler, IDragHandler, IPo
         SetValue(k);
     }
 
-    protected internal override void OnDisable()
+    protected internal override void OnDisabled()
     {
         held = false;
         SetValue(Vector2.Zero);
@@ -88,7 +88,7 @@ public sealed class Joystick : Behaviour, IPointerDownHandler, IDragHandler, IPo
 
     private void Follow(Vector2 screen)
     {
-        if (GetComponent<RectTransform>() is { } rt && RectTransformUtility.ScreenPointToLocalPointInRectangle(rt, screen, null, out var local))
+        if (GetComponent<UiRect>() is { } rt && UiSpace.ScreenPointToLocalPointInRectangle(rt, screen, null, out var local))
         {
             SetValue(ValueFor(local));
         }

@@ -7,15 +7,15 @@ namespace Engine;
 /// </summary>
 public sealed class Label : Graphic
 {
-    [SerializeField] private string text = string.Empty;
-    [SerializeField] private float fontSize = 36f;
-    [SerializeField] private TextAnchor alignment = TextAnchor.MiddleCenter;
-    [SerializeField] private bool wrap = true;
-    [SerializeField] private float lineSpacing = 1f;
-    [SerializeField] private Font? font;
+    [Serialized] private string text = string.Empty;
+    [Serialized] private float fontSize = 36f;
+    [Serialized] private TextAlign alignment = TextAlign.MiddleCenter;
+    [Serialized] private bool wrap = true;
+    [Serialized] private float lineSpacing = 1f;
+    [Serialized] private Font? font;
 
     private readonly List<PlacedGlyph> glyphs = [];
-    private readonly List<(int Start, int Count, float Width)> lines = [];
+    private readonly List<(int First, int Count, float Width)> lines = [];
     private bool dirty = true;
     private float laidOutWidth = -1f;
     private Rect laidOutRect;
@@ -34,7 +34,7 @@ public sealed class Label : Graphic
         set => SetDirty(ref fontSize, MathF.Max(1f, value));
     }
 
-    public TextAnchor Alignment
+    public TextAlign Alignment
     {
         get => alignment;
         set => SetDirty(ref alignment, value);
@@ -61,10 +61,10 @@ public sealed class Label : Graphic
         set => SetDirty(ref font, value);
     }
 
-    [field: SerializeField] public Color OutlineColor { get; set; } = new(0f, 0f, 0f, 0.6f);
+    [field: Serialized] public Color OutlineColor { get; set; } = new(0f, 0f, 0f, 0.6f);
 
     /// <summary>Outline thickness in canvas units; 0 draws none.</summary>
-    [field: SerializeField] public float OutlineWidth { get; set; }
+    [field: Serialized] public float OutlineWidth { get; set; }
 
     /// <summary>Width of the widest line without wrapping, in canvas units.</summary>
     public float PreferredWidth => TextLayout.MeasureUnwrapped(text, Font) * fontSize;
@@ -103,7 +103,7 @@ public sealed class Label : Graphic
     /// <summary>Redoes the layout if anything it depends on changed.</summary>
     public void EnsureLayout()
     {
-        var r = RectTransform.Rect;
+        var r = UiRect.Rect;
         var width = wrap ? r.Width : 0f;
         if (!dirty && width == laidOutWidth && r == laidOutRect)
         {

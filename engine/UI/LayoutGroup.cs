@@ -9,19 +9,19 @@ namespace Engine;
 /// </summary>
 public abstract class LayoutGroup : Behaviour
 {
-    [field: SerializeField] public Padding Padding { get; set; }
+    [field: Serialized] public Padding Padding { get; set; }
 
     /// <summary>Where the block of children sits when it is smaller than the container.</summary>
-    [field: SerializeField] public TextAnchor ChildAlignment { get; set; } = TextAnchor.UpperLeft;
+    [field: Serialized] public TextAlign ChildAlignment { get; set; } = TextAlign.UpperLeft;
 
     /// <summary>Places the children of <paramref name="self"/>.</summary>
-    public abstract void Arrange(RectTransform self);
+    public abstract void Arrange(UiRect self);
 
     /// <summary>The size the children need, padding included.</summary>
-    public abstract Vector2 GetPreferredSize(RectTransform self);
+    public abstract Vector2 GetPreferredSize(UiRect self);
 
     /// <summary>The child's size as a layout sees it (layout element first, else its rectangle).</summary>
-    protected static Vector2 ChildSize(RectTransform child)
+    protected static Vector2 ChildSize(UiRect child)
     {
         var size = child.Size;
         if (child.Node.Element is { IsActiveAndEnabled: true } e)
@@ -41,10 +41,10 @@ public abstract class LayoutGroup : Behaviour
     }
 
     /// <summary>Whether a child takes part: active, a UI rectangle, and not ignoring layout.</summary>
-    protected static RectTransform? LayoutChild(Transform t)
+    protected static UiRect? LayoutChild(Transform t)
     {
-        var go = t.GameObject;
-        if (!go.ActiveSelf || go.IsDestroyed || go.GetComponent<RectTransform>() is not { } rt)
+        var go = t.SceneObject;
+        if (!go.ActiveSelf || go.IsDestroyed || go.GetComponent<UiRect>() is not { } rt)
         {
             return null;
         }
@@ -54,7 +54,7 @@ public abstract class LayoutGroup : Behaviour
     }
 
     /// <summary>Puts a child's top-left corner at (x, y) below and right of the container's top-left, at a size.</summary>
-    protected static void Place(RectTransform child, float x, float y, Vector2 size)
+    protected static void Place(UiRect child, float x, float y, Vector2 size)
     {
         var topLeft = new Vector2(0f, 1f);
         if (child.AnchorMin != topLeft || child.AnchorMax != topLeft)

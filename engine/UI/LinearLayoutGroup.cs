@@ -5,14 +5,14 @@ namespace Engine;
 /// <summary>Children in one row or column, with spacing; optionally sized to fill the other axis.</summary>
 public abstract class LinearLayoutGroup : LayoutGroup
 {
-    [field: SerializeField] public float Spacing { get; set; }
+    [field: Serialized] public float Spacing { get; set; }
 
     /// <summary>Stretch each child across the container (the other axis).</summary>
-    [field: SerializeField] public bool ControlChildCrossSize { get; set; }
+    [field: Serialized] public bool ControlChildCrossSize { get; set; }
 
     protected abstract bool Vertical { get; }
 
-    public override void Arrange(RectTransform self)
+    public override void Arrange(UiRect self)
     {
         var size = self.Size;
         var avail = new Vector2(size.X - Padding.Horizontal, size.Y - Padding.Vertical);
@@ -54,7 +54,7 @@ public abstract class LinearLayoutGroup : LayoutGroup
         }
     }
 
-    public override Vector2 GetPreferredSize(RectTransform self)
+    public override Vector2 GetPreferredSize(UiRect self)
     {
         float along = 0f, cross = 0f;
         var n = 0;

@@ -6,12 +6,12 @@ namespace Engine;
 /// A shaped mask: the graphic on the same object (its sprite's opaque pixels) becomes the stencil
 /// that clips everything below it. Points outside the mask's rectangle are not hit below it.
 /// </summary>
-public class Mask : Behaviour, ICanvasRaycastFilter
+public class Mask : Behaviour, IHitFilter
 {
     /// <summary>Whether the mask's own graphic is drawn, or only cuts.</summary>
-    [field: SerializeField] public bool ShowMaskGraphic { get; set; } = true;
+    [field: Serialized] public bool ShowMaskGraphic { get; set; } = true;
 
-    public RectTransform RectTransform => GetComponent<RectTransform>() ?? GameObject.AddComponent<RectTransform>();
+    public UiRect UiRect => GetComponent<UiRect>() ?? SceneObject.AddComponent<UiRect>();
 
     /// <summary>The graphic that shapes the mask.</summary>
     public Graphic? Graphic => GetComponent<Graphic>();
@@ -19,6 +19,6 @@ public class Mask : Behaviour, ICanvasRaycastFilter
     /// <summary>Masking is on while enabled with a graphic on an active object.</summary>
     public bool MaskEnabled => IsActiveAndEnabled && Graphic is { IsActiveAndEnabled: true };
 
-    public virtual bool IsRaycastLocationValid(Vector2 screenPoint, Camera? eventCamera) =>
-        !IsActiveAndEnabled || RectTransformUtility.RectangleContainsScreenPoint(RectTransform, screenPoint, eventCamera);
+    public virtual bool AcceptsHit(Vector2 screenPoint, Camera? eventCamera) =>
+        !IsActiveAndEnabled || UiSpace.RectangleContainsScreenPoint(UiRect, screenPoint, eventCamera);
 }

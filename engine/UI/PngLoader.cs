@@ -5,7 +5,7 @@ internal sealed class PngLoader : IResourceLoader
 {
     public object? Load(string path, Type type)
     {
-        if (type != typeof(Texture2D) && type != typeof(Sprite))
+        if (type != typeof(Texture) && type != typeof(Sprite))
         {
             return null;
         }
@@ -24,6 +24,6 @@ internal sealed class PngLoader : IResourceLoader
         }
 
         texture!.Name = Path.GetFileNameWithoutExtension(full);
-        return type == typeof(Texture2D) ? texture : new Sprite(texture) { Name = texture.Name };
+        return type == typeof(Texture) ? texture : new Sprite(texture) { Name = texture.Name };
     }
 }

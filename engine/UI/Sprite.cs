@@ -8,7 +8,7 @@ namespace Engine;
 /// </summary>
 public sealed class Sprite
 {
-    public Sprite(Texture2D texture, Rect? region = null, Vector4 border = default, float pixelsPerUnit = 1f)
+    public Sprite(Texture texture, Rect? region = null, Vector4 border = default, float pixelsPerUnit = 1f)
     {
         Texture = texture ?? throw new ArgumentNullException(nameof(texture));
         Region = region ?? new Rect(0f, 0f, texture.Width, texture.Height);
@@ -18,7 +18,7 @@ public sealed class Sprite
 
     public string Name { get; set; } = string.Empty;
 
-    public Texture2D Texture { get; }
+    public Texture Texture { get; }
 
     /// <summary>The region in texture pixels, X and Y from the top-left.</summary>
     public Rect Region { get; }
@@ -31,5 +31,5 @@ public sealed class Sprite
     /// <summary>Native size in canvas units.</summary>
     public Vector2 Size => new(Region.Width / PixelsPerUnit, Region.Height / PixelsPerUnit);
 
-    public static Sprite Create(Texture2D texture, Vector4 border = default, float pixelsPerUnit = 1f) => new(texture, null, border, pixelsPerUnit);
+    public static Sprite Create(Texture texture, Vector4 border = default, float pixelsPerUnit = 1f) => new(texture, null, border, pixelsPerUnit);
 }

@@ -9,15 +9,15 @@ namespace Engine;
 /// </summary>
 public sealed class SpritePainter
 {
-    private readonly Texture2D texture;
+    private readonly Texture texture;
 
-    public SpritePainter(int width, int height) => texture = new Texture2D(width, height);
+    public SpritePainter(int width, int height) => texture = new Texture(width, height);
 
     public int Width => texture.Width;
 
     public int Height => texture.Height;
 
-    public Texture2D Texture => texture;
+    public Texture Texture => texture;
 
     public SpritePainter Clear(Color c)
     {

@@ -46,7 +46,7 @@ public static class Sprites
         new SpritePainter(d, d).StrokeCircle(d * 0.5f, d * 0.5f, (d * 0.5f) - (t * 0.5f) - 0.5f, t, Color.White).ToSprite(default, $"Ring{d}_{t}"));
 
     /// <summary>White at the top fading to the given grey level at the bottom (multiply with a colour).</summary>
-    public static Sprite VerticalGradient(int height = 64, float bottomLevel = 0.6f) => Get(5, Math.Clamp(height, 2, 1024), (int)(Mathf.Clamp01(bottomLevel) * 1000f), static (h, b) =>
+    public static Sprite VerticalGradient(int height = 64, float bottomLevel = 0.6f) => Get(5, Math.Clamp(height, 2, 1024), (int)(Maths.Clamp01(bottomLevel) * 1000f), static (h, b) =>
         new SpritePainter(2, h).Clear(Color.White).TintVertical(Color.White, new Color(b / 1000f, b / 1000f, b / 1000f)).ToSprite(default, $"Gradient{h}"));
 
     private static Sprite Get(int kind, int a, int b, Func<int, int, Sprite> make)

@@ -31,7 +31,7 @@ internal static class TextLayout
     }
 
     /// <summary>Lays out into <paramref name="glyphs"/> and <paramref name="lines"/> (start, count, width in ems); returns the line count.</summary>
-    public static int Layout(string text, Font font, float maxWidthEm, List<PlacedGlyph> glyphs, List<(int Start, int Count, float Width)> lines)
+    public static int Layout(string text, Font font, float maxWidthEm, List<PlacedGlyph> glyphs, List<(int First, int Count, float Width)> lines)
     {
         glyphs.Clear();
         lines.Clear();

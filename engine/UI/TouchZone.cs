@@ -7,25 +7,25 @@ namespace Engine;
 /// pointer moves while pressed here, <see cref="OnValueChanged"/> hears the movement in canvas units
 /// times <see cref="Sensitivity"/> (x right, y up); on release it hears zero.
 /// </summary>
-public sealed class TouchZone : Behaviour, IPointerDownHandler, IDragHandler, IPointerUpHandler
+public sealed class TouchZone : Behaviour, IPressHandler, IDragHandler, IReleaseHandler
 {
     private bool held;
     private Vector2 last;
 
-    [field: SerializeField] public float Sensitivity { get; set; } = 0.5f;
+    [field: Serialized] public float Sensitivity { get; set; } = 0.5f;
 
     public readonly UiEvent<Vector2> OnValueChanged = new();
 
     public bool IsHeld => held;
 
-    public void OnPointerDown(PointerEventData eventData)
+    public void OnPressed(PointerData eventData)
     {
         eventData.UseDragThreshold = false;
         held = true;
         last = eventData.Position;
     }
 
-    public void OnDrag(PointerEventData eventData)
+    public void OnDrag(PointerData eventData)
     {
         if (!held)
         {
@@ -43,7 +43,7 @@ public sealed class TouchZone : Behaviour, IPointerDownHandler, IDragHandler, IP
         OnValueChanged.Invoke(delta / MathF.Max(scale, 1e-4f) * Sensitivity);
     }
 
-    public void OnPointerUp(PointerEventData eventData)
+    public void OnReleased(PointerData eventData)
     {
         held = false;
         OnValueChanged.Invoke(Vector2.Zero);

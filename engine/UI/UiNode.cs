@@ -7,21 +7,21 @@ namespace Engine;
 internal sealed class UiNode
 {
     private int stamp = -1;
-    private readonly List<ICanvasRaycastFilter> filters = new(0);
+    private readonly List<IHitFilter> filters = new(0);
 
     public Graphic? Graphic;
     public Mask? Mask;
-    public RectMask2D? RectMask;
+    public ClipRect? RectMask;
     public CanvasGroup? Group;
     public LayoutGroup? Layout;
-    public ContentSizeFitter? Fitter;
-    public LayoutElement? Element;
+    public SizeToContent? Fitter;
+    public LayoutSize? Element;
     public Canvas? Canvas;
-    public Selectable? Selectable;
+    public Control? Control;
 
-    public IReadOnlyList<ICanvasRaycastFilter> Filters => filters;
+    public IReadOnlyList<IHitFilter> Filters => filters;
 
-    public void Refresh(GameObject go)
+    public void Refresh(SceneObject go)
     {
         var comps = go.Components;
         if (comps.Count == stamp && !AnyGone())
@@ -38,7 +38,7 @@ internal sealed class UiNode
         Fitter = null;
         Element = null;
         Canvas = null;
-        Selectable = null;
+        Control = null;
         filters.Clear();
         for (var i = 0; i < comps.Count; i++)
         {
@@ -56,7 +56,7 @@ internal sealed class UiNode
                 case Mask m:
                     Mask ??= m;
                     break;
-                case RectMask2D r:
+                case ClipRect r:
                     RectMask ??= r;
                     break;
                 case CanvasGroup cg:
@@ -65,21 +65,21 @@ internal sealed class UiNode
                 case LayoutGroup lg:
                     Layout ??= lg;
                     break;
-                case ContentSizeFitter f:
+                case SizeToContent f:
                     Fitter ??= f;
                     break;
-                case LayoutElement le:
+                case LayoutSize le:
                     Element ??= le;
                     break;
                 case Canvas cv:
                     Canvas ??= cv;
                     break;
-                case Selectable sel:
-                    Selectable ??= sel;
+                case Control sel:
+                    Control ??= sel;
                     break;
             }
 
-            if (c is ICanvasRaycastFilter filter)
+            if (c is IHitFilter filter)
             {
                 filters.Add(filter);
             }
@@ -89,5 +89,5 @@ internal sealed class UiNode
     private bool AnyGone() =>
         (Graphic is { IsDestroyed: true }) || (Mask is { IsDestroyed: true }) || (RectMask is { IsDestroyed: true }) ||
         (Group is { IsDestroyed: true }) || (Layout is { IsDestroyed: true }) || (Fitter is { IsDestroyed: true }) ||
-        (Element is { IsDestroyed: true }) || (Canvas is { IsDestroyed: true }) || (Selectable is { IsDestroyed: true });
+        (Element is { IsDestroyed: true }) || (Canvas is { IsDestroyed: true }) || (Control is { IsDestroyed: true });
 }

@@ -4,7 +4,7 @@ namespace Engine;
 
 /// <summary>
 /// The UI module of a running game: the live canvases, their layout and draw lists (rebuilt in the
-/// input phase before pointer events, and again after LateUpdate for drawing), the pointer hit
+/// input phase before pointer events, and again after OnLateUpdate for drawing), the pointer hit
 /// list and the current event system.
 /// </summary>
 public sealed class UiSystem : EngineSystem
@@ -47,18 +47,18 @@ public sealed class UiSystem : EngineSystem
     /// graphics with hit testing off, groups that do not block and points that a mask or filter above
     /// rejects are left out.
     /// </summary>
-    public void RaycastAll(Vector2 screenPoint, List<RaycastResult> results)
+    public void HitTestAll(Vector2 screenPoint, List<UiHit> results)
     {
         results.Clear();
         for (var i = hitList.Count - 1; i >= 0; i--)
         {
             var g = hitList[i];
-            if (g.IsDestroyed || !g.IsActiveAndEnabled || !g.Raycast(screenPoint, null) || !PassesFilters(g, screenPoint))
+            if (g.IsDestroyed || !g.IsActiveAndEnabled || !g.HitTest(screenPoint, null) || !PassesFilters(g, screenPoint))
             {
                 continue;
             }
 
-            results.Add(new RaycastResult(g.GameObject, g, results.Count, screenPoint));
+            results.Add(new UiHit(g.SceneObject, g, results.Count, screenPoint));
         }
     }
 
@@ -79,9 +79,9 @@ public sealed class UiSystem : EngineSystem
             }
 
             c.FitToScreen(w, h);
-            Fit(c.RectTransform);
+            Fit(c.UiRect);
             var layer = RentLayer(c, c.DrawKey);
-            Visit(c.RectTransform, layer, 1f, true, true, 0, NoClip, true);
+            Visit(c.UiRect, layer, 1f, true, true, 0, NoClip, true);
         }
 
         // Layers were appended in tree order; sort-overriding canvases take their place by order.
@@ -91,7 +91,7 @@ public sealed class UiSystem : EngineSystem
             var items = layers[l].items;
             for (var i = 0; i < items.Count; i++)
             {
-                if (items[i] is { Kind: UiDrawKind.Graphic or UiDrawKind.MaskBegin, Graphic: { RaycastTarget: true } g } && g.HitEligible)
+                if (items[i] is { Kind: UiDrawKind.Graphic or UiDrawKind.MaskBegin, Graphic: { HitTarget: true } g } && g.HitEligible)
                 {
                     hitList.Add(g);
                 }
@@ -143,16 +143,16 @@ public sealed class UiSystem : EngineSystem
     }
 
     /// <summary>Fits and arranges one subtree now (sizes, then places), without drawing lists.</summary>
-    internal static void Layout(RectTransform root)
+    public static void Layout(UiRect root)
     {
         Fit(root);
         Arrange(root);
     }
 
-    private static void Arrange(RectTransform rt)
+    private static void Arrange(UiRect rt)
     {
         var node = rt.Node;
-        node.Refresh(rt.GameObject);
+        node.Refresh(rt.SceneObject);
         rt.Apply();
         if (node.Layout is { IsActiveAndEnabled: true } lg)
         {
@@ -162,8 +162,8 @@ public sealed class UiSystem : EngineSystem
         var kids = rt.Transform.Children;
         for (var i = 0; i < kids.Count; i++)
         {
-            var go = kids[i].GameObject;
-            if (go.ActiveSelf && go.GetComponent<RectTransform>() is { } child)
+            var go = kids[i].SceneObject;
+            if (go.ActiveSelf && go.GetComponent<UiRect>() is { } child)
             {
                 Arrange(child);
             }
@@ -171,29 +171,29 @@ public sealed class UiSystem : EngineSystem
     }
 
     /// <summary>Content size fitting, children before parents.</summary>
-    private static void Fit(RectTransform rt)
+    private static void Fit(UiRect rt)
     {
         var kids = rt.Transform.Children;
         for (var i = 0; i < kids.Count; i++)
         {
-            var go = kids[i].GameObject;
-            if (go.ActiveSelf && go.GetComponent<RectTransform>() is { } child)
+            var go = kids[i].SceneObject;
+            if (go.ActiveSelf && go.GetComponent<UiRect>() is { } child)
             {
                 Fit(child);
             }
         }
 
         var node = rt.Node;
-        node.Refresh(rt.GameObject);
+        node.Refresh(rt.SceneObject);
         if (node.Fitter is { IsActiveAndEnabled: true } fitter)
         {
             fitter.Fit(rt, node);
         }
     }
 
-    private void Visit(RectTransform rt, UiDrawLayer layer, float alpha, bool blocks, bool interactable, int depth, Rect clip, bool isRoot)
+    private void Visit(UiRect rt, UiDrawLayer layer, float alpha, bool blocks, bool interactable, int depth, Rect clip, bool isRoot)
     {
-        var go = rt.GameObject;
+        var go = rt.SceneObject;
         var node = rt.Node;
         node.Refresh(go);
         if (!isRoot && node.Canvas is { IsActiveAndEnabled: true, OverrideSorting: true } nested)
@@ -205,11 +205,11 @@ public sealed class UiSystem : EngineSystem
         if (node.Group is { IsActiveAndEnabled: true } group)
         {
             alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
-            blocks = group.IgnoreParentGroups ? group.BlocksRaycasts : blocks && group.BlocksRaycasts;
+            blocks = group.IgnoreParentGroups ? group.BlocksHits : blocks && group.BlocksHits;
             interactable = group.IgnoreParentGroups ? group.Interactable : interactable && group.Interactable;
         }
 
-        if (node.Selectable is { } selectable)
+        if (node.Control is { } selectable)
         {
             selectable.GroupsAllow = interactable;
             selectable.RefreshTint();
@@ -251,8 +251,8 @@ public sealed class UiSystem : EngineSystem
         var kids = rt.Transform.Children;
         for (var i = 0; i < kids.Count; i++)
         {
-            var child = kids[i].GameObject;
-            if (child.ActiveSelf && !child.IsDestroyed && child.GetComponent<RectTransform>() is { } crt)
+            var child = kids[i].SceneObject;
+            if (child.ActiveSelf && !child.IsDestroyed && child.GetComponent<UiRect>() is { } crt)
             {
                 Visit(crt, layer, alpha, blocks, interactable, depth, clip, false);
             }
@@ -273,7 +273,7 @@ public sealed class UiSystem : EngineSystem
     {
         for (var t = g.Transform; t is not null; t = t.Parent)
         {
-            var rt = t.GameObject.GetComponent<RectTransform>();
+            var rt = t.SceneObject.GetComponent<UiRect>();
             if (rt is null)
             {
                 break;
@@ -282,7 +282,7 @@ public sealed class UiSystem : EngineSystem
             var filters = rt.Node.Filters;
             for (var i = 0; i < filters.Count; i++)
             {
-                if (!filters[i].IsRaycastLocationValid(screenPoint, null))
+                if (!filters[i].AcceptsHit(screenPoint, null))
                 {
                     return false;
                 }

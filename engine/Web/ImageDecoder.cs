@@ -4,7 +4,7 @@ using StbImageSharp;
 namespace Engine;
 
 /// <summary>
-/// Decodes PNG and JPEG bytes into a <see cref="Texture2D"/>. The picture size is read from the
+/// Decodes PNG and JPEG bytes into a <see cref="Texture"/>. The picture size is read from the
 /// header and checked before any pixel memory is taken, so a hostile or broken file fails with an
 /// error text instead of exhausting memory. Safe to call from any thread.
 /// </summary>
@@ -18,7 +18,7 @@ public static class ImageDecoder
 
     private static ReadOnlySpan<byte> PngSignature => [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
 
-    public static bool TryDecode(byte[] data, out Texture2D? texture, out string error, long maxPixels = DefaultMaxPixels)
+    public static bool TryDecode(byte[] data, out Texture? texture, out string error, long maxPixels = DefaultMaxPixels)
     {
         ArgumentNullException.ThrowIfNull(data);
         texture = null;
@@ -51,7 +51,7 @@ public static class ImageDecoder
             return false;
         }
 
-        texture = new Texture2D(width, height, result.Data);
+        texture = new Texture(width, height, result.Data);
         error = string.Empty;
         return true;
     }

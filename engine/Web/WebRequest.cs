@@ -7,7 +7,7 @@ namespace Engine;
 /// text and download appear during a later frame, before the per-frame steps run. A routine can
 /// yield the request (or the value of <see cref="SendWebRequest"/>) to wait for it.
 /// </summary>
-public sealed class WebRequest : CustomYieldInstruction, IDisposable
+public sealed class WebRequest : CustomWait, IDisposable
 {
     public const string MethodGet = "GET";
     public const string MethodPost = "POST";
@@ -70,7 +70,7 @@ public sealed class WebRequest : CustomYieldInstruction, IDisposable
     public string DownloadedText => new UTF8Encoding(false).GetString(DownloadedData).TrimStart('\uFEFF');
 
     /// <summary>The decoded picture of a successful texture download.</summary>
-    public Texture2D? Texture => outcome?.Texture;
+    public Texture? Texture => outcome?.Texture;
 
     public override bool KeepWaiting => phase == Phase.Sending;
 
@@ -100,7 +100,7 @@ public sealed class WebRequest : CustomYieldInstruction, IDisposable
 
         phase = Phase.Sending;
         cancel = new CancellationTokenSource();
-        Runtime.GetSystem<WebSystem>().Start(this, cancel.Token);
+        Runtime.GetSystem<WebSystem>().Begin(this, cancel.Token);
         return this;
     }
 

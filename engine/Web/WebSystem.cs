@@ -54,7 +54,7 @@ public sealed class WebSystem : EngineSystem
         finished.Clear();
     }
 
-    internal void Start(WebRequest request, CancellationToken token)
+    internal void Begin(WebRequest request, CancellationToken token)
     {
         var transfer = new WebTransfer(
             request.Url,

@@ -10,8 +10,8 @@ public sealed class AudioManager : D_MonoSingleton<AudioManager>
 {
     private readonly Dictionary<AudioClipType, List<AudioClip?>> mClipTable = [];
     private AudioListener? mListener;
-    private AudioSource? mMusicPlayer;
-    private AudioSource? mSoundPlayer;
+    private AudioPlayer? mMusicPlayer;
+    private AudioPlayer? mSoundPlayer;
 
     protected override void OnInit()
     {
@@ -49,7 +49,7 @@ public sealed class AudioManager : D_MonoSingleton<AudioManager>
     }
 
     /// <summary>A one-shot on the caller's own player; the sound switch is the caller's business here.</summary>
-    public void PlaySound3D(AudioSource? pAudioSrc, AudioClipType pType)
+    public void PlaySound3D(AudioPlayer? pAudioSrc, AudioClipType pType)
     {
         var clip = GetRandomClip(pType);
         if (clip is not null && pAudioSrc is not null && pAudioSrc && pAudioSrc.Enabled)
@@ -58,17 +58,17 @@ public sealed class AudioManager : D_MonoSingleton<AudioManager>
         }
     }
 
-    public AudioSource? PlaySoundLoop(AudioClipType pType, float pVolumeScale = 1f) => PlaySoundLoop(GetRandomClip(pType), pVolumeScale);
+    public AudioPlayer? PlaySoundLoop(AudioClipType pType, float pVolumeScale = 1f) => PlaySoundLoop(GetRandomClip(pType), pVolumeScale);
 
     /// <summary>A looping sound on a new player, which the caller ends with <see cref="StopSoundLoop"/>.</summary>
-    public AudioSource? PlaySoundLoop(AudioClip? pClip, float pVolumeScale = 1f)
+    public AudioPlayer? PlaySoundLoop(AudioClip? pClip, float pVolumeScale = 1f)
     {
         if (pClip is null || !EnsureSoundPlayer().Enabled)
         {
             return null;
         }
 
-        var player = GameObject.AddComponent<AudioSource>();
+        var player = SceneObject.AddComponent<AudioPlayer>();
         player.Clip = pClip;
         player.Loop = true;
         player.Volume *= pVolumeScale;
@@ -76,7 +76,7 @@ public sealed class AudioManager : D_MonoSingleton<AudioManager>
         return player;
     }
 
-    public void StopSoundLoop(AudioSource? pAudioSrc)
+    public void StopSoundLoop(AudioPlayer? pAudioSrc)
     {
         if (pAudioSrc is not null && pAudioSrc)
         {
@@ -118,9 +118,9 @@ public sealed class AudioManager : D_MonoSingleton<AudioManager>
     /// <summary>False holds every sound of the game (focus lost); true lets them go on.</summary>
     public void SetListenerOn(bool pIsOn) => AudioListener.Pause = !pIsOn;
 
-    internal AudioSource MusicPlayer => EnsureMusicPlayer();
+    internal AudioPlayer MusicPlayer => EnsureMusicPlayer();
 
-    internal AudioSource SoundPlayer => EnsureSoundPlayer();
+    internal AudioPlayer SoundPlayer => EnsureSoundPlayer();
 
     private AudioClip? GetRandomClip(AudioClipType pType)
     {
@@ -136,27 +136,27 @@ public sealed class AudioManager : D_MonoSingleton<AudioManager>
     {
         if (mListener is null || !mListener)
         {
-            mListener = GameObject.AddComponent<AudioListener>();
+            mListener = SceneObject.AddComponent<AudioListener>();
         }
 
         return mListener;
     }
 
-    private AudioSource EnsureMusicPlayer()
+    private AudioPlayer EnsureMusicPlayer()
     {
         if (mMusicPlayer is null || !mMusicPlayer)
         {
-            mMusicPlayer = GameObject.AddComponent<AudioSource>();
+            mMusicPlayer = SceneObject.AddComponent<AudioPlayer>();
         }
 
         return mMusicPlayer;
     }
 
-    private AudioSource EnsureSoundPlayer()
+    private AudioPlayer EnsureSoundPlayer()
     {
         if (mSoundPlayer is null || !mSoundPlayer)
         {
-            mSoundPlayer = GameObject.AddComponent<AudioSource>();
+            mSoundPlayer = SceneObject.AddComponent<AudioPlayer>();
         }
 
         return mSoundPlayer;

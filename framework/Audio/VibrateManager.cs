@@ -43,7 +43,7 @@ public sealed class VibrateManager
     {
         if (mIsOn)
         {
-            Handheld.Vibrate();
+            Vibration.Vibrate();
         }
     }
 

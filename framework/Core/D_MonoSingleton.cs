@@ -16,8 +16,8 @@ public abstract class D_MonoSingleton<T> : Behaviour where T : D_MonoSingleton<T
         {
             if (_instance == null)
             {
-                var go = new GameObject(string.Empty);
-                DontDestroyOnLoad(go);
+                var go = new SceneObject(string.Empty);
+                KeepAcrossLoads(go);
                 go.Name = SingletonNames.ServicePrefix + typeof(T).FullName;
                 go.Transform.LocalPosition = System.Numerics.Vector3.Zero;
                 go.Transform.LocalEulerAngles = System.Numerics.Vector3.Zero;
@@ -37,9 +37,9 @@ public abstract class D_MonoSingleton<T> : Behaviour where T : D_MonoSingleton<T
 
     protected virtual void OnInit() { }
 
-    protected sealed override void Awake() => OnInit();
+    protected sealed override void OnCreate() => OnInit();
 
-    protected sealed override void OnDestroy()
+    protected sealed override void OnDestroyed()
     {
         // A replacement made while this one waited for its end-of-frame teardown keeps its slot.
         if (ReferenceEquals(_instance, this))

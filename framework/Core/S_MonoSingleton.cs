@@ -15,11 +15,11 @@ public abstract class S_MonoSingleton<T> : Behaviour where T : S_MonoSingleton<T
     /// <summary>Hook for the object-surviving variant, run between registration and OnInit.</summary>
     private protected virtual void OnRegistered() { }
 
-    protected sealed override void Awake()
+    protected sealed override void OnCreate()
     {
         if (_instance != null && !ReferenceEquals(_instance, this))
         {
-            Destroy(GameObject);
+            Destroy(SceneObject);
             return;
         }
 
@@ -28,7 +28,7 @@ public abstract class S_MonoSingleton<T> : Behaviour where T : S_MonoSingleton<T
         OnInit();
     }
 
-    protected sealed override void OnDestroy()
+    protected sealed override void OnDestroyed()
     {
         // Only the registered component clears the slot: a rejected duplicate going away must not
         // unregister the one that stays.

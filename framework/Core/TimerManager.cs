@@ -42,7 +42,7 @@ public sealed class TimerManager : D_MonoSingleton<TimerManager>
 
     internal int ActiveCount => mActiveUnits.Count;
 
-    protected override void Update()
+    protected override void OnUpdate()
     {
         _TimerCount = mActiveUnits.Count;
         // The length is read again each step: units created by callbacks run in this same pass.

@@ -10,14 +10,14 @@ public static class Utils
     private static readonly DateTime Epoch = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Unspecified);
 
     /// <summary>Hides the object now and shows it again after the delay in game time.</summary>
-    public static void DelayShowObject(GameObject pGob, float pDelay)
+    public static void DelayShowObject(SceneObject pGob, float pDelay)
     {
         pGob.SetActive(false);
         TimerManager.Instance.Schedule(() => SetActiveIfAlive(pGob, true), pDelay, 1, false);
     }
 
     /// <summary>Hides the object after the delay in game time.</summary>
-    public static void DelayHideObject(GameObject pGob, float pDelay) =>
+    public static void DelayHideObject(SceneObject pGob, float pDelay) =>
         TimerManager.Instance.Schedule(() => SetActiveIfAlive(pGob, false), pDelay, 1, false);
 
     /// <summary>Whole seconds since 1970-01-01 00:00:00 of the date's clock reading, with no time-zone conversion.</summary>
@@ -98,7 +98,7 @@ public static class Utils
         Time.FixedDeltaTime = Time.TimeScale * 0.02f;
     }
 
-    public static void NormalizeObject(GameObject pGob)
+    public static void NormalizeObject(SceneObject pGob)
     {
         var t = pGob.Transform;
         t.LocalPosition = Vector3.Zero;
@@ -109,10 +109,10 @@ public static class Utils
     /// <summary>Destroys every direct child (removed at the end of the frame).</summary>
     public static void DestoryAllChildren(Transform pCtn)
     {
-        var children = new List<GameObject>(pCtn.ChildCount);
+        var children = new List<SceneObject>(pCtn.ChildCount);
         for (var i = 0; i < pCtn.ChildCount; i++)
         {
-            children.Add(pCtn.GetChild(i).GameObject);
+            children.Add(pCtn.GetChild(i).SceneObject);
         }
 
         foreach (var child in children)
@@ -163,7 +163,7 @@ public static class Utils
 
     /// <summary>Every T on the parent and below, inactive included, parent's own first.</summary>
     public static List<T> GetChildList<T>(Transform pParent) where T : class =>
-        pParent.GameObject.GetComponentsInChildren<T>(includeInactive: true);
+        pParent.SceneObject.GetComponentsInChildren<T>(includeInactive: true);
 
     /// <summary>For each direct child in order, its T, or null where it has none.</summary>
     public static List<T?> GetChildListFirstLayer<T>(Transform pParent) where T : class
@@ -171,14 +171,14 @@ public static class Utils
         var list = new List<T?>(pParent.ChildCount);
         for (var i = 0; i < pParent.ChildCount; i++)
         {
-            list.Add(pParent.GetChild(i).GameObject.GetComponent<T>());
+            list.Add(pParent.GetChild(i).SceneObject.GetComponent<T>());
         }
 
         return list;
     }
 
     // A scene change clears the timers, but an object destroyed some other way must not be touched.
-    private static void SetActiveIfAlive(GameObject pGob, bool active)
+    private static void SetActiveIfAlive(SceneObject pGob, bool active)
     {
         if (pGob)
         {

@@ -8,7 +8,7 @@ public sealed class LangImage : Behaviour
     public LangSprite[] mLangSprites = [];
     public bool FitSize;
 
-    protected override void Start()
+    protected override void OnStart()
     {
         if (GetComponent<Image>() is not { } image)
         {

@@ -7,7 +7,7 @@ public sealed class LangText : Behaviour
 {
     public string Key = string.Empty;
 
-    protected override void Start()
+    protected override void OnStart()
     {
         if (GetComponent<Label>() is { } label)
         {

@@ -34,10 +34,10 @@ public sealed class LanguageConfig : ConfigBase<LanguageConfig>
                 return DebugLang;
             }
 
-            return Application.SystemLanguage switch
+            return Application.Language switch
             {
-                SystemLanguage.Chinese or SystemLanguage.ChineseSimplified or SystemLanguage.ChineseTraditional => LanguageType.Chinese,
-                SystemLanguage.Japanese => LanguageType.Japanese,
+                Language.Chinese or Language.ChineseSimplified or Language.ChineseTraditional => LanguageType.Chinese,
+                Language.Japanese => LanguageType.Japanese,
                 _ => DefaultLang,
             };
         }

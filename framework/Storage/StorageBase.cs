@@ -42,13 +42,13 @@ public abstract class StorageBase<T> where T : StorageBase<T>, new()
         var stored = ReadStored(out var record);
         instance = record;
         instanceScope = RuntimeScope.Current;
-        if (!stored && PlayerPrefs.GetInt(FirstRunFlag) != 1)
+        if (!stored && Preferences.GetInt(FirstRunFlag) != 1)
         {
             SetFlag(FirstRunFlag);
             record.OnFirstCreate();
         }
 
-        if (PlayerPrefs.GetInt(BuildFlag) != 1)
+        if (Preferences.GetInt(BuildFlag) != 1)
         {
             SetFlag(BuildFlag);
             record.OnNewBuild();
@@ -81,8 +81,8 @@ public abstract class StorageBase<T> where T : StorageBase<T>, new()
     private static void SetFlag(string pKey)
     {
         // On disk before the hook runs, so a crash inside the hook does not run it twice.
-        PlayerPrefs.SetInt(pKey, 1);
-        PlayerPrefs.Save();
+        Preferences.SetInt(pKey, 1);
+        Preferences.Save();
     }
 
     private static bool ReadStored(out T record)

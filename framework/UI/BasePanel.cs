@@ -12,10 +12,10 @@ public abstract class BasePanel : Behaviour
     public Action? DelClose;
 
     /// <summary>Whether the panel takes part in the stack and focus rules (scene data; stacked by default).</summary>
-    [field: SerializeField] public bool IsStack { get; set; } = true;
+    [field: Serialized] public bool IsStack { get; set; } = true;
 
     /// <summary>The panel's own object is active (its own flag, not its parents').</summary>
-    public bool IsOpened => GameObject.ActiveSelf;
+    public bool IsOpened => SceneObject.ActiveSelf;
 
     /// <summary>Closes this panel through the manager.</summary>
     public void Close() => UIManager.Instance?.CloseUI(this);
@@ -32,5 +32,5 @@ public abstract class BasePanel : Behaviour
     /// <summary>After the manager has hidden the panel; the base invokes <see cref="DelClose"/>.</summary>
     protected internal virtual void OnClose() => DelClose?.Invoke();
 
-    protected override void Awake() => OnInit();
+    protected override void OnCreate() => OnInit();
 }

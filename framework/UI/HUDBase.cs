@@ -16,7 +16,7 @@ public class HUDBase : Behaviour
     /// <summary>Invoked once by <see cref="Destroy()"/> with this element.</summary>
     public Action<HUDBase>? DelDestroy;
 
-    private RectTransform? rect;
+    private UiRect? rect;
     private Transform? target;
     private Canvas? rootCanvas;
     private Camera? camera;
@@ -55,8 +55,8 @@ public class HUDBase : Behaviour
         }
 
         var world = target!.Position + (Vector3.UnitY * heightOffset);
-        var screen = RectTransformUtility.WorldToScreenPoint(camera, world);
-        if (RectTransformUtility.ScreenPointToLocalPointInRectangle(rootCanvas.RectTransform, screen, rootCanvas.WorldCamera, out var local))
+        var screen = UiSpace.WorldToScreenPoint(camera, world);
+        if (UiSpace.ScreenPointToLocalPointInRectangle(rootCanvas.UiRect, screen, rootCanvas.WorldCamera, out var local))
         {
             Transform.LocalPosition = new Vector3(local, 0f);
         }
@@ -92,9 +92,9 @@ public class HUDBase : Behaviour
 
     protected virtual void OnDispose() { }
 
-    protected override void Awake()
+    protected override void OnCreate()
     {
-        rect = GetComponent<RectTransform>();
+        rect = GetComponent<UiRect>();
         if (rect is null)
         {
             Log.Error(NoRectError);
@@ -104,7 +104,7 @@ public class HUDBase : Behaviour
         OnInit();
     }
 
-    protected override void OnEnable() => Refresh();
+    protected override void OnEnabled() => Refresh();
 
-    protected override void OnDestroy() => OnDispose();
+    protected override void OnDestroyed() => OnDispose();
 }

@@ -12,7 +12,7 @@ namespace Framework;
 public abstract class ListView<T> : IListView where T : ListCell
 {
     /// <summary>Template of one cell; it carries a T.</summary>
-    public GameObject? mTplCell;
+    public SceneObject? mTplCell;
 
     /// <summary>Where cells are created.</summary>
     public Transform? mCtnCells;
@@ -22,7 +22,7 @@ public abstract class ListView<T> : IListView where T : ListCell
     /// <summary>Every cell made so far, shown or hidden, in pool order.</summary>
     public IReadOnlyList<T> Cells => pool ?? (IReadOnlyList<T>)[];
 
-    public override void Show(bool pShow) => GameObject.SetActive(pShow);
+    public override void Show(bool pShow) => SceneObject.SetActive(pShow);
 
     public override void LoadData()
     {
@@ -41,13 +41,13 @@ public abstract class ListView<T> : IListView where T : ListCell
                 pool.Add(cell);
             }
 
-            cell.GameObject.SetActive(true);
+            cell.SceneObject.SetActive(true);
             cell.SetIndex(index);
             ConfigCell(cell);
         }
 
         HideSurplusCells();
-        StartCoroutine(DelayOver());
+        StartRoutine(DelayOver());
     }
 
     /// <summary>Fills one cell from the item at its index.</summary>
@@ -72,13 +72,13 @@ public abstract class ListView<T> : IListView where T : ListCell
     {
         for (var i = Math.Max(0, Count()); i < pool!.Count; i++)
         {
-            pool[i].GameObject.SetActive(false);
+            pool[i].SceneObject.SetActive(false);
         }
     }
 
     private IEnumerator DelayOver()
     {
-        yield return WaitForEndOfFrame.Instance;
+        yield return WaitFrameEnd.Instance;
         AfterLoad();
     }
 }

@@ -7,15 +7,15 @@ namespace Framework;
 public sealed class PageSpot : Behaviour
 {
     /// <summary>Template of one dot.</summary>
-    public GameObject? mTplSpot;
+    public SceneObject? mTplSpot;
 
-    private readonly List<GameObject> marks = [];
-    private readonly List<GameObject> pool = [];
+    private readonly List<SceneObject> marks = [];
+    private readonly List<SceneObject> pool = [];
     private int total;
 
     public int Total => total;
 
-    public IReadOnlyList<GameObject> Dots => pool;
+    public IReadOnlyList<SceneObject> Dots => pool;
 
     /// <summary>Shows <paramref name="pTotalCount"/> dots, reusing the ones made before.</summary>
     public void Init(int pTotalCount)
@@ -24,7 +24,7 @@ public sealed class PageSpot : Behaviour
         marks.Clear();
         for (var i = 0; i < total; i++)
         {
-            GameObject dot;
+            SceneObject dot;
             if (i < pool.Count)
             {
                 dot = pool[i];
@@ -44,7 +44,7 @@ public sealed class PageSpot : Behaviour
             dot.SetActive(true);
             if (dot.Transform.ChildCount > 0)
             {
-                marks.Add(dot.Transform.GetChild(0).GameObject);
+                marks.Add(dot.Transform.GetChild(0).SceneObject);
             }
         }
 

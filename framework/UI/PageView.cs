@@ -8,7 +8,7 @@ namespace Framework;
 /// a released drag slides to the page nearest to where it was heading, <see cref="NextPage"/> and
 /// <see cref="LastPage"/> slide one page, and a <see cref="PageSpot"/> marks the current page.
 /// </summary>
-public abstract class PageView : Behaviour, IBeginDragHandler, IEndDragHandler
+public abstract class PageView : Behaviour, IDragStartHandler, IDragEndHandler
 {
     /// <summary>A page change has settled (after a jump, or when a slide ends).</summary>
     public Action<int>? OnPageChanged;
@@ -19,7 +19,7 @@ public abstract class PageView : Behaviour, IBeginDragHandler, IEndDragHandler
     /// <summary>A drag ended with its projection before the first or past the last page.</summary>
     public Action? DelDragOut;
 
-    [SerializeField] private int countPerPage = 1;
+    [Serialized] private int countPerPage = 1;
 
     /// <summary>A slide lasts 1 / SlideSpeed seconds.</summary>
     public float SlideSpeed = 4f;
@@ -29,13 +29,13 @@ public abstract class PageView : Behaviour, IBeginDragHandler, IEndDragHandler
 
     public PageSpot? mSpotView;
     public Transform? mCtnPage;
-    public GameObject? mTplPage;
-    public GameObject? mTplCell;
+    public SceneObject? mTplPage;
+    public SceneObject? mTplCell;
 
     private readonly List<float> pagePositions = [];
-    private readonly List<GameObject> cellPool = [];
+    private readonly List<SceneObject> cellPool = [];
     private readonly List<Transform> pageRoots = [];
-    private ScrollRect? scroll;
+    private ScrollView? scroll;
     private int currentPage = -1;
     private int pageCount;
     private bool sliding;
@@ -58,11 +58,11 @@ public abstract class PageView : Behaviour, IBeginDragHandler, IEndDragHandler
 
     public IReadOnlyList<float> PagePositions => pagePositions;
 
-    public IReadOnlyList<GameObject> Cells => cellPool;
+    public IReadOnlyList<SceneObject> Cells => cellPool;
 
     public IReadOnlyList<Transform> PageRoots => pageRoots;
 
-    public ScrollRect? ScrollView => scroll;
+    public ScrollView? ScrollView => scroll;
 
     /// <summary>Builds pages and cells for the items and shows the first page (or, kept, the current one).</summary>
     public void LoadData(bool pKeepPage)
@@ -91,13 +91,13 @@ public abstract class PageView : Behaviour, IBeginDragHandler, IEndDragHandler
 
         for (var i = 0; i < pageRoots.Count; i++)
         {
-            pageRoots[i].GameObject.SetActive(i < pageCount);
+            pageRoots[i].SceneObject.SetActive(i < pageCount);
         }
 
         mSpotView?.Init(pageCount);
         if (scroll?.Content is { } content)
         {
-            LayoutRebuilder.ForceRebuild(content); // new pages must have their width before positioning
+            UiSystem.Layout(content); // new pages must have their width before positioning
         }
 
         // A kept page before any page was shown would be -1, which shows nothing: start at page 0.
@@ -157,7 +157,7 @@ public abstract class PageView : Behaviour, IBeginDragHandler, IEndDragHandler
         }
     }
 
-    public virtual void OnBeginDrag(PointerEventData eventData)
+    public virtual void OnBeginDrag(PointerData eventData)
     {
         // A drag takes over from a running slide, so its end can snap again.
         sliding = false;
@@ -165,7 +165,7 @@ public abstract class PageView : Behaviour, IBeginDragHandler, IEndDragHandler
         dragStart = Position;
     }
 
-    public virtual void OnEndDrag(PointerEventData eventData)
+    public virtual void OnEndDrag(PointerData eventData)
     {
         var position = Position;
         var p = position + ((position - dragStart) * sensitivity);
@@ -200,15 +200,15 @@ public abstract class PageView : Behaviour, IBeginDragHandler, IEndDragHandler
     public abstract void OnInit();
 
     /// <summary>Fills one cell.</summary>
-    public abstract void ConfigCell(GameObject cell, int index);
+    public abstract void ConfigCell(SceneObject cell, int index);
 
-    protected override void Awake()
+    protected override void OnCreate()
     {
-        scroll = GetComponent<ScrollRect>();
+        scroll = GetComponent<ScrollView>();
         OnInit();
     }
 
-    protected override void Update()
+    protected override void OnUpdate()
     {
         if (!sliding || dragging)
         {
@@ -217,7 +217,7 @@ public abstract class PageView : Behaviour, IBeginDragHandler, IEndDragHandler
 
         slideElapsed += Time.DeltaTime;
         var t = slideElapsed * SlideSpeed;
-        var next = Mathf.Lerp(Position, slideTarget, t);
+        var next = Maths.Lerp(Position, slideTarget, t);
         if (scroll is not null)
         {
             scroll.HorizontalNormalizedPosition = t >= 1f ? slideTarget : next;
@@ -246,9 +246,9 @@ public abstract class PageView : Behaviour, IBeginDragHandler, IEndDragHandler
         mSpotView?.SetPageIndex(currentPage);
     }
 
-    private GameObject GetCell(int i)
+    private SceneObject GetCell(int i)
     {
-        GameObject cell;
+        SceneObject cell;
         if (i < cellPool.Count)
         {
             cell = cellPool[i];
@@ -279,7 +279,7 @@ public abstract class PageView : Behaviour, IBeginDragHandler, IEndDragHandler
             pageRoots.Add(root);
         }
 
-        root.GameObject.SetActive(true);
+        root.SceneObject.SetActive(true);
         return root;
     }
 }

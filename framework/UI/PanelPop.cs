@@ -14,12 +14,12 @@ public abstract class PanelPop : BasePanel
     /// <summary>The close button, if the pop-up has one.</summary>
     public Button? mBtnClose;
 
-    private RectTransform? bgRect;
+    private UiRect? bgRect;
 
     protected internal override void OnInit()
     {
         base.OnInit();
-        bgRect = mCvsBg?.GetComponent<RectTransform>();
+        bgRect = mCvsBg?.GetComponent<UiRect>();
         if (mBtnClose is not null)
         {
             UIUtils.BindBtn(mBtnClose, ClosePopAnimated, AudioClipType.Click);
@@ -35,7 +35,7 @@ public abstract class PanelPop : BasePanel
     /// <summary>Scales the background from 0 to 1 with an overshoot.</summary>
     protected void PlayPopIn()
     {
-        bgRect ??= mCvsBg?.GetComponent<RectTransform>();
+        bgRect ??= mCvsBg?.GetComponent<UiRect>();
         if (bgRect is null)
         {
             return;
@@ -48,7 +48,7 @@ public abstract class PanelPop : BasePanel
     /// <summary>Shrinks the background to 0, then closes; the panel stays open (and stacked) until then.</summary>
     protected void ClosePopAnimated()
     {
-        bgRect ??= mCvsBg?.GetComponent<RectTransform>();
+        bgRect ??= mCvsBg?.GetComponent<UiRect>();
         if (bgRect is null)
         {
             Close();

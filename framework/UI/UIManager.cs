@@ -8,8 +8,8 @@ namespace Framework;
 /// </summary>
 public sealed class UIManager : S_MonoSingleton<UIManager>
 {
-    private static readonly List<RaycastResult> Hits = new(8);
-    private static readonly PointerEventData Probe = new();
+    private static readonly List<UiHit> Hits = new(8);
+    private static readonly PointerData Probe = new();
 
     private readonly Dictionary<Type, BasePanel?> panels = [];
     private readonly List<BasePanel> stack = [];
@@ -50,18 +50,18 @@ public sealed class UIManager : S_MonoSingleton<UIManager>
         }
 
         Probe.Position = Input.PointerPosition;
-        es.RaycastAll(Probe, Hits);
-        return Hits.Count > 0 && Hits[0].GameObject.Layer == Canvas.UiLayer;
+        es.HitTestAll(Probe, Hits);
+        return Hits.Count > 0 && Hits[0].SceneObject.Layer == Canvas.UiLayer;
     }
 
     /// <summary>The scene objects of the direct children, in child order.</summary>
-    public static List<GameObject> GetChildGobList(Transform pParent)
+    public static List<SceneObject> GetChildGobList(Transform pParent)
     {
         ArgumentNullException.ThrowIfNull(pParent);
-        var list = new List<GameObject>(pParent.ChildCount);
+        var list = new List<SceneObject>(pParent.ChildCount);
         for (var i = 0; i < pParent.ChildCount; i++)
         {
-            list.Add(pParent.GetChild(i).GameObject);
+            list.Add(pParent.GetChild(i).SceneObject);
         }
 
         return list;
@@ -74,7 +74,7 @@ public sealed class UIManager : S_MonoSingleton<UIManager>
         var list = new List<T?>(pParent.ChildCount);
         for (var i = 0; i < pParent.ChildCount; i++)
         {
-            list.Add(pParent.GetChild(i).GameObject.GetComponent<T>());
+            list.Add(pParent.GetChild(i).SceneObject.GetComponent<T>());
         }
 
         return list;
@@ -85,7 +85,7 @@ public sealed class UIManager : S_MonoSingleton<UIManager>
     {
         if (!panels.TryGetValue(typeof(T), out var panel))
         {
-            panel = GameObject.GetComponentInChildren<T>(includeInactive: true);
+            panel = SceneObject.GetComponentInChildren<T>(includeInactive: true);
             panels[typeof(T)] = panel;
         }
 
@@ -102,7 +102,7 @@ public sealed class UIManager : S_MonoSingleton<UIManager>
             return null;
         }
 
-        panel.GameObject.SetActive(true);
+        panel.SceneObject.SetActive(true);
         panel.OnOpen();
         if (panel.IsStack)
         {
@@ -122,7 +122,7 @@ public sealed class UIManager : S_MonoSingleton<UIManager>
     public void CloseUI(BasePanel pBasePanel)
     {
         ArgumentNullException.ThrowIfNull(pBasePanel);
-        pBasePanel.GameObject.SetActive(false);
+        pBasePanel.SceneObject.SetActive(false);
         pBasePanel.OnClose();
         if (!pBasePanel.IsStack)
         {

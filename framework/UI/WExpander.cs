@@ -8,7 +8,7 @@ public sealed class WExpander : Behaviour
     public float mUIWidth = 1080f;
     public float mUIHeight = 1920f;
 
-    private RectTransform? rect;
+    private UiRect? rect;
 
     /// <summary>The width for a screen: the design width times how much wider the screen is, never less.</summary>
     public static float WidthFor(int screenWidth, int screenHeight, float uiWidth, float uiHeight)
@@ -22,7 +22,7 @@ public sealed class WExpander : Behaviour
         return factor * uiWidth;
     }
 
-    protected override void Awake() => rect = GetComponent<RectTransform>();
+    protected override void OnCreate() => rect = GetComponent<UiRect>();
 
-    protected override void OnEnable() => rect?.SetSizeWithCurrentAnchors(Axis.Horizontal, WidthFor(Screen.Width, Screen.Height, mUIWidth, mUIHeight));
+    protected override void OnEnabled() => rect?.SetSizeWithCurrentAnchors(Axis.Horizontal, WidthFor(Screen.Width, Screen.Height, mUIWidth, mUIHeight));
 }

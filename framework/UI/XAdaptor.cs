@@ -16,9 +16,9 @@ public sealed class XAdaptor : Behaviour
 
     public float OffsetY = 80f;
 
-    protected override void Awake()
+    protected override void OnCreate()
     {
-        if (GetComponent<RectTransform>() is { } rect && IsTallScreen())
+        if (GetComponent<UiRect>() is { } rect && IsTallScreen())
         {
             rect.OffsetMax = new System.Numerics.Vector2(rect.OffsetMax.X, -OffsetY);
         }

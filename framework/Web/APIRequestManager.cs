@@ -16,7 +16,7 @@ public sealed class APIRequestManager : D_MonoSingleton<APIRequestManager>
     public void SendRequest<T, U>(T pRequestData, Action<U>? pRespondCallback, Action<int>? pErrorCallback)
         where T : APIRequestBase
     {
-        var unit = GameObject.AddComponent<APIRequestUnit>();
+        var unit = SceneObject.AddComponent<APIRequestUnit>();
         requestUnits.Add(unit);
         unit.DelOver = RemoveUnit;
         unit.SendRequest(pRequestData, pRespondCallback, pErrorCallback);

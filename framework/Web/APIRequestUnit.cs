@@ -31,10 +31,10 @@ public sealed class APIRequestUnit : Behaviour
         isRequesting = true;
         elapsed = 0f;
         RequestURL = pRequestData.RequestURL;
-        StartCoroutine(PostRequest(RequestURL, body, pRespondCallback, pErrorCallback));
+        StartRoutine(PostRequest(RequestURL, body, pRespondCallback, pErrorCallback));
     }
 
-    protected override void Update()
+    protected override void OnUpdate()
     {
         if (!isRequesting)
         {
@@ -48,7 +48,7 @@ public sealed class APIRequestUnit : Behaviour
         }
     }
 
-    protected override void OnDestroy() => request?.Abort();
+    protected override void OnDestroyed() => request?.Abort();
 
     private IEnumerator PostRequest<U>(string url, byte[] body, Action<U>? respond, Action<int>? error)
     {
@@ -119,7 +119,7 @@ public sealed class APIRequestUnit : Behaviour
 
     private void TimeOutRequest()
     {
-        StopAllCoroutines();
+        StopAllRoutines();
         request?.Abort();
         Invoke(errorCallback, -1);
         FinishRequest();

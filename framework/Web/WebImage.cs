@@ -11,15 +11,15 @@ namespace Framework;
 public sealed class WebImage : Behaviour
 {
     public bool pUseFrame;
-    public GameObject? mGobLoading;
-    public RawImage? mRimUrl;
+    public SceneObject? mGobLoading;
+    public TextureImage? mRimUrl;
     public Image? mImgMask;
     public Image? mImgFrame;
 
     /// <summary>Starts downloading the picture at <paramref name="pUrl"/>; the picture changes when it arrives.</summary>
-    public void SetImgUrl(string pUrl) => StartCoroutine(RequestTexture(pUrl));
+    public void SetImgUrl(string pUrl) => StartRoutine(RequestTexture(pUrl));
 
-    protected override void Awake()
+    protected override void OnCreate()
     {
         if (mImgMask != null)
         {
@@ -36,9 +36,9 @@ public sealed class WebImage : Behaviour
         }
 
         // The picture takes the element's size once; later size changes are not followed.
-        if (mRimUrl != null && GetComponent<RectTransform>() is { } own)
+        if (mRimUrl != null && GetComponent<UiRect>() is { } own)
         {
-            mRimUrl.RectTransform.SizeDelta = own.Size;
+            mRimUrl.UiRect.SizeDelta = own.Size;
         }
     }
 

@@ -33,12 +33,12 @@ public static partial class Const
         public const string FxHit = "HitFx";
         public const string FxWin = "WinFx";
 
-        public const string HideBoxPath = "Prefabs/Props/HideBox";
-        public const string GuideArrowPath = "Prefabs/Props/GuideArrow";
-        public const string WarningSignPath = "Prefabs/Props/WarningSign";
-        public const string MonsterRealPath = "Prefabs/Monsters/Monster_Real";
-        public const string MonsterFakePath = "Prefabs/Monsters/Monster_Fake";
-        public const string MapPath = "Prefabs/Map/GameMap";
+        public const string HideBoxPath = "Templates/Props/HideBox";
+        public const string GuideArrowPath = "Templates/Props/GuideArrow";
+        public const string WarningSignPath = "Templates/Props/WarningSign";
+        public const string MonsterRealPath = "Templates/Monsters/Monster_Real";
+        public const string MonsterFakePath = "Templates/Monsters/Monster_Fake";
+        public const string MapPath = "Templates/Map/GameMap";
 
         // Attach points on the actors of the map.
         public const string Avatar = "Avatar";

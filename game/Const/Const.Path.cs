@@ -7,20 +7,20 @@ public static partial class Const
     /// <summary>Builds the resource paths of the game's loadable templates and sprites from ids.</summary>
     public static class Path
     {
-        public const string ItemFolder = "Prefabs/Items/";
+        public const string ItemFolder = "Templates/Items/";
         public const string ItemFormat1 = "Item_1_{0}";
         public const string ItemFormat2 = "Item_2_{0}";
         public const string ItemFormat3 = "Item_3_{0}";
         public const string ItemFormat4 = "Item_4_{0}";
-        public const string CollectorFolder = "Prefabs/Collectors/";
+        public const string CollectorFolder = "Templates/Collectors/";
         public const string CollectorSuffixA = "Collector_A";
         public const string CollectorSuffixB = "Collector_B";
         public const string CollectorSuffixC = "Collector_C";
-        public const string AvatarFormat = "Prefabs/Avatars/Avatar_{0}";
+        public const string AvatarFormat = "Templates/Avatars/Avatar_{0}";
         public const string SkinIconFormat = "Sprites/SkinIcons/SkinIcon_{0}";
         public const string HeadIconFormat = "Sprites/Heads/Head_{0}";
         public const string LevelIconFormat = "Sprites/LevelIcons/LevelIcon_{0}";
-        public const string FxFormat = "Prefabs/Fx/{0}";
+        public const string FxFormat = "Templates/Fx/{0}";
 
         /// <summary>Level type 1 has one item kind per spawner index; types 2 to 4 have a single kind.</summary>
         public static string GetItem(int pLevelType, int pIndex) => pLevelType switch

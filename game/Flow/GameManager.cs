@@ -17,13 +17,13 @@ public sealed class GameManager : D_MonoSingleton<GameManager>
     public void LoadMain()
     {
         TimerManager.Instance.ClearAll();
-        SceneManager.LoadScene(MainScene);
+        Scenes.LoadScene(MainScene);
     }
 
     public void LoadGame()
     {
         TimerManager.Instance.ClearAll();
-        SceneManager.LoadScene(GameScene);
+        Scenes.LoadScene(GameScene);
     }
 
     protected override void OnInit() => QorSDKManager.Instance.SetGameFocusListener(OnGameFocus);

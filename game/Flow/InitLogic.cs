@@ -9,7 +9,7 @@ public sealed class InitLogic : Behaviour
 {
     public const int FrameRate = 60;
 
-    protected override void Start()
+    protected override void OnStart()
     {
         Time.TargetFrameRate = FrameRate;
         Input.MultiTouchEnabled = true;

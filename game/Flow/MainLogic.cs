@@ -6,7 +6,7 @@ namespace Game;
 /// <summary>Drives the main scene: applies the stored sound and vibration switches, opens the main screen, starts the lobby music.</summary>
 public sealed class MainLogic : Behaviour
 {
-    protected override void Start()
+    protected override void OnStart()
     {
         // Switches first, so a player with music off never hears the lobby music start.
         AudioManager.Instance.SetMusicOn(SettingData.Instance.IsMusicOn);

@@ -10,7 +10,7 @@ public sealed class PlaceholderGameLogic : Behaviour
     public Label? mTxtTitle;
     public Joystick? mJysMove;
 
-    protected override void Start()
+    protected override void OnStart()
     {
         if (mBtnHome is not null)
         {

@@ -15,8 +15,8 @@ internal static class Furniture
     public static Transform Piece(Transform parent, string name, Vector3 at, float yaw, Vector3 size, bool obstacle = true)
     {
         var t = ModelKit.Node(parent, name, at, new Vector3(0f, yaw, 0f));
-        t.GameObject.Layer = Const.Model.LayerGround;
-        ModelKit.Solid(t.GameObject, size, new Vector3(0f, size.Y * 0.5f, 0f), obstacle);
+        t.SceneObject.Layer = Const.Model.LayerGround;
+        ModelKit.Solid(t.SceneObject, size, new Vector3(0f, size.Y * 0.5f, 0f), obstacle);
         return t;
     }
 
@@ -143,11 +143,11 @@ internal static class Furniture
     public static void Plant(Transform p, Vector3 at, float size = 1f)
     {
         var t = ModelKit.Node(p, "Plant", at);
-        t.GameObject.Layer = Const.Model.LayerGround;
-        var col = t.GameObject.AddComponent<BoxCollider>();
+        t.SceneObject.Layer = Const.Model.LayerGround;
+        var col = t.SceneObject.AddComponent<BoxCollider>();
         col.Size = new Vector3(0.6f * size, 1.2f * size, 0.6f * size);
         col.Center = new Vector3(0f, 0.6f * size, 0f);
-        var o = t.GameObject.AddComponent<NavObstacle>();
+        var o = t.SceneObject.AddComponent<NavObstacle>();
         o.IsCircle = true;
         o.Radius = 0.32f * size;
         ModelKit.Part(t, "Pot", Cylinder, new Vector3(0f, 0.25f * size, 0f), new Vector3(0.55f, 0.5f, 0.55f) * size, ModelKit.Hex("#d1603d"));
@@ -207,11 +207,11 @@ internal static class Furniture
     public static void Tent(Transform p, Vector3 at)
     {
         var t = ModelKit.Node(p, "Tent", at);
-        t.GameObject.Layer = Const.Model.LayerGround;
-        var col = t.GameObject.AddComponent<BoxCollider>();
+        t.SceneObject.Layer = Const.Model.LayerGround;
+        var col = t.SceneObject.AddComponent<BoxCollider>();
         col.Size = new Vector3(1.6f, 1.8f, 1.6f);
         col.Center = new Vector3(0f, 0.9f, 0f);
-        var o = t.GameObject.AddComponent<NavObstacle>();
+        var o = t.SceneObject.AddComponent<NavObstacle>();
         o.IsCircle = true;
         o.Radius = 0.95f;
         ModelKit.Part(t, "Canvas", Cone, new Vector3(0f, 0.95f, 0f), new Vector3(2f, 1.9f, 2f), ModelKit.Hex("#ff99c8"));

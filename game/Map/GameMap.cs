@@ -27,9 +27,9 @@ internal static class GameMap
 
     public static void Register() => Resources.Register(Const.Model.MapPath, Build());
 
-    public static GameObject Build()
+    public static SceneObject Build()
     {
-        var root = GameObject.CreateTemplate("GameMap");
+        var root = SceneObject.CreateTemplate("GameMap");
         root.AddComponent<NavMeshSurface>().AgentRadius = AgentRadius;
         var level = ModelKit.Node(root.Transform, "Level", Vector3.Zero);
         Floors(level);
@@ -58,26 +58,26 @@ internal static class GameMap
         }
 
         // The level logic switches on the set it plays with.
-        real.GameObject.SetActive(false);
-        fake.GameObject.SetActive(false);
+        real.SceneObject.SetActive(false);
+        fake.SceneObject.SetActive(false);
         return root;
     }
 
     /// <summary>The look of the level: warm sun, soft ambient, light fog.</summary>
     public static void ApplyLook()
     {
-        RenderSettings.AmbientColor = new Color(0.5f, 0.5f, 0.58f);
-        RenderSettings.GroundAmbientColor = new Color(0.32f, 0.28f, 0.27f);
-        RenderSettings.SkyTop = ModelKit.Hex("#5fa8f5");
-        RenderSettings.SkyBottom = ModelKit.Hex("#d7ecff");
-        RenderSettings.FogColor = ModelKit.Hex("#d7ecff");
-        RenderSettings.FogDensity = 0.006f;
+        SceneLighting.AmbientColor = new Color(0.5f, 0.5f, 0.58f);
+        SceneLighting.GroundAmbientColor = new Color(0.32f, 0.28f, 0.27f);
+        SceneLighting.SkyTop = ModelKit.Hex("#5fa8f5");
+        SceneLighting.SkyBottom = ModelKit.Hex("#d7ecff");
+        SceneLighting.FogColor = ModelKit.Hex("#d7ecff");
+        SceneLighting.FogDensity = 0.006f;
     }
 
     /// <summary>Adds the sun of the level to the active scene.</summary>
     public static Light AddSun()
     {
-        var sun = new GameObject("Sun").AddComponent<Light>();
+        var sun = new SceneObject("Sun").AddComponent<Light>();
         sun.Color = new Color(1f, 0.96f, 0.88f);
         sun.Intensity = 0.8f;
         sun.Transform.EulerAngles = new Vector3(55f, 35f, 0f);
@@ -86,7 +86,7 @@ internal static class GameMap
 
     private static void Floors(Transform level)
     {
-        var floor = new GameObject("Floor", level) { Layer = Const.Model.LayerGround };
+        var floor = new SceneObject("Floor", level) { Layer = Const.Model.LayerGround };
         floor.AddComponent<NavFloor>().Size = new Vector2(HalfWidth * 2f, HalfDepth * 2f);
         var col = floor.AddComponent<BoxCollider>();
         col.Size = new Vector3((HalfWidth * 2f) + 2f, 0.4f, (HalfDepth * 2f) + 2f);
@@ -210,8 +210,8 @@ internal static class GameMap
 
         var size = alongX ? new Vector3(length, WallHeight, WallThickness) : new Vector3(WallThickness, WallHeight, length);
         var t = ModelKit.Node(parent, "Wall", new Vector3((x0 + x1) * 0.5f, 0f, (z0 + z1) * 0.5f));
-        t.GameObject.Layer = Const.Model.LayerGround;
-        ModelKit.Solid(t.GameObject, size, new Vector3(0f, WallHeight * 0.5f, 0f));
+        t.SceneObject.Layer = Const.Model.LayerGround;
+        ModelKit.Solid(t.SceneObject, size, new Vector3(0f, WallHeight * 0.5f, 0f));
         ModelKit.Part(t, "Plaster", Box, new Vector3(0f, WallHeight * 0.5f, 0f), size, WallColor);
         ModelKit.Part(t, "Top", Box, new Vector3(0f, WallHeight + 0.04f, 0f), new Vector3(size.X + 0.06f, 0.08f, size.Z + 0.06f), TrimColor);
         ModelKit.Part(t, "Skirting", Box, new Vector3(0f, 0.1f, 0f), new Vector3(size.X + 0.04f, 0.2f, size.Z + 0.04f), ModelKit.Hex("#e0cbb5"));
@@ -293,8 +293,8 @@ internal static class GameMap
     private static void CollectorPlace(Transform root, Vector3 at)
     {
         var place = ModelKit.Node(root, "CollectorPlace", at);
-        place.GameObject.Layer = Const.Model.LayerGround;
-        var block = place.GameObject.AddComponent<NavObstacle>();
+        place.SceneObject.Layer = Const.Model.LayerGround;
+        var block = place.SceneObject.AddComponent<NavObstacle>();
         block.Size = new Vector2(2.4f, 2.4f);
         ModelKit.Part(place, "Ring", Cylinder, new Vector3(0f, 0.02f, 0f), new Vector3(5.2f, 0.03f, 5.2f), ModelKit.Hex("#ffd166"));
         ModelKit.Part(place, "Inner", Cylinder, new Vector3(0f, 0.03f, 0f), new Vector3(4.6f, 0.03f, 4.6f), ModelKit.Hex("#fff3b0"));

@@ -12,9 +12,9 @@ internal static class MapActors
     public const float PlayerRadius = 0.4f;
     public const float ActorHeight = 1.8f;
 
-    public static GameObject Player(Transform parent, Vector3 at)
+    public static SceneObject Player(Transform parent, Vector3 at)
     {
-        var go = new GameObject("Player", parent) { Tag = Const.Model.TagPlayer, Layer = Const.Model.LayerActor };
+        var go = new SceneObject("Player", parent) { Tag = Const.Model.TagPlayer, Layer = Const.Model.LayerActor };
         go.Transform.LocalPosition = at;
         var mover = go.AddComponent<CharacterMover>();
         mover.Radius = PlayerRadius;
@@ -26,25 +26,25 @@ internal static class MapActors
         var t = go.Transform;
         ModelKit.Node(t, Const.Model.Avatar, Vector3.Zero);
         ModelKit.Node(t, Const.Model.ItemHolder, new Vector3(0f, 1.2f, -0.45f));
-        var arrow = EngineObject.Instantiate(Resources.Load<GameObject>(Const.Model.GuideArrowPath)!, t);
+        var arrow = EngineObject.Instantiate(Resources.Load<SceneObject>(Const.Model.GuideArrowPath)!, t);
         arrow.Name = Const.Model.Indicator;
-        var tip = EngineObject.Instantiate(Resources.Load<GameObject>(Const.Model.WarningSignPath)!, t);
+        var tip = EngineObject.Instantiate(Resources.Load<SceneObject>(Const.Model.WarningSignPath)!, t);
         tip.Name = Const.Model.BossTip;
         tip.Transform.LocalPosition = new Vector3(0f, 2.35f, 0f);
         tip.SetActive(false);
-        var box = EngineObject.Instantiate(Resources.Load<GameObject>(Const.Model.HideBoxPath)!, t);
+        var box = EngineObject.Instantiate(Resources.Load<SceneObject>(Const.Model.HideBoxPath)!, t);
         box.Name = Const.Model.HideBox;
         box.SetActive(false);
-        var win = EngineObject.Instantiate(Resources.Load<GameObject>(Const.Path.GetFx(Const.Model.FxWin))!, t);
+        var win = EngineObject.Instantiate(Resources.Load<SceneObject>(Const.Path.GetFx(Const.Model.FxWin))!, t);
         win.Name = Const.Model.WinFx;
         win.SetActive(false);
         ModelKit.Node(t, Const.Model.CameraTarget, new Vector3(0f, 1.5f, 0f));
         return go;
     }
 
-    public static GameObject Companion(Transform parent, string name, Vector3 at)
+    public static SceneObject Companion(Transform parent, string name, Vector3 at)
     {
-        var go = new GameObject(name, parent) { Layer = Const.Model.LayerActor };
+        var go = new SceneObject(name, parent) { Layer = Const.Model.LayerActor };
         go.Transform.LocalPosition = at;
         var agent = go.AddComponent<NavAgent>();
         agent.Radius = PlayerRadius;
@@ -58,9 +58,9 @@ internal static class MapActors
         return go;
     }
 
-    public static GameObject Monster(Transform parent, string name, Vector3 at, float yaw, string modelPath)
+    public static SceneObject Monster(Transform parent, string name, Vector3 at, float yaw, string modelPath)
     {
-        var go = new GameObject(name, parent) { Layer = Const.Model.LayerMonster };
+        var go = new SceneObject(name, parent) { Layer = Const.Model.LayerMonster };
         go.Transform.LocalPosition = at;
         go.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
         var agent = go.AddComponent<NavAgent>();
@@ -74,9 +74,9 @@ internal static class MapActors
         body.Height = 2.6f;
         body.Center = new Vector3(0f, 1.3f, 0f);
         ModelKit.Shadow(go, 0.85f, 0.4f);
-        var model = EngineObject.Instantiate(Resources.Load<GameObject>(modelPath)!, go.Transform);
+        var model = EngineObject.Instantiate(Resources.Load<SceneObject>(modelPath)!, go.Transform);
         model.Name = Const.Model.ModelRoot;
-        var zone = new GameObject(Const.Model.CatchZone, go.Transform) { Layer = Const.Model.LayerMonster };
+        var zone = new SceneObject(Const.Model.CatchZone, go.Transform) { Layer = Const.Model.LayerMonster };
         zone.Transform.LocalPosition = new Vector3(0f, 0.9f, 0.55f);
         var catcher = zone.AddComponent<SphereCollider>();
         catcher.IsTrigger = true;
@@ -85,7 +85,7 @@ internal static class MapActors
     }
 
     // The trigger that touches items and the collector, and that monsters find and catch.
-    private static void Touch(GameObject go, float radius)
+    private static void Touch(SceneObject go, float radius)
     {
         var c = go.AddComponent<CapsuleCollider>();
         c.IsTrigger = true;

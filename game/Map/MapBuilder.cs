@@ -15,7 +15,7 @@ internal static class MapBuilder
 
     public static void EnsureModels()
     {
-        if (Resources.Load<GameObject>(Const.Model.MapPath) is null)
+        if (Resources.Load<SceneObject>(Const.Model.MapPath) is null)
         {
             GameModels.RegisterAll();
         }
@@ -24,37 +24,37 @@ internal static class MapBuilder
     public static T Load<T>(string path) where T : class => Resources.Load<T>(path) ?? throw new InvalidOperationException($"no asset at {path}");
 
     /// <summary>The level's look and sun, and a live copy of the map.</summary>
-    public static GameObject Map()
+    public static SceneObject Map()
     {
         EnsureModels();
         GameMap.ApplyLook();
         GameMap.AddSun();
-        return EngineObject.Instantiate(Load<GameObject>(Const.Model.MapPath));
+        return EngineObject.Instantiate(Load<SceneObject>(Const.Model.MapPath));
     }
 
-    public static Transform Players(GameObject map) => map.Transform.Find(Const.Model.CtnPlayers)!;
+    public static Transform Players(SceneObject map) => map.Transform.Find(Const.Model.CtnPlayers)!;
 
-    public static Transform ItemPoints(GameObject map) => map.Transform.Find(Const.Model.CtnItems)!;
+    public static Transform ItemPoints(SceneObject map) => map.Transform.Find(Const.Model.CtnItems)!;
 
     /// <summary>Dresses the players' container in order: the player first, then the companions.</summary>
     public static void Dress(Transform players, ReadOnlySpan<int> skins)
     {
         for (var i = 0; i < players.ChildCount && i < skins.Length; i++)
         {
-            EngineObject.Instantiate(Load<GameObject>(Const.Path.GetAvatar(skins[i])), players.GetChild(i).Find(Const.Model.Avatar)!);
+            EngineObject.Instantiate(Load<SceneObject>(Const.Path.GetAvatar(skins[i])), players.GetChild(i).Find(Const.Model.Avatar)!);
         }
     }
 
     /// <summary>The level type's collector, in the map's collection place, its face turned to where the players start.</summary>
-    public static GameObject Collector(GameObject map, int levelType)
+    public static SceneObject Collector(SceneObject map, int levelType)
     {
-        var collector = EngineObject.Instantiate(Load<GameObject>(Const.Path.GetCollector(levelType)), map.Transform.Find(Const.Model.CtnCollection)!);
+        var collector = EngineObject.Instantiate(Load<SceneObject>(Const.Path.GetCollector(levelType)), map.Transform.Find(Const.Model.CtnCollection)!);
         collector.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
         return collector;
     }
 
     /// <summary>The level type's item on a spot of an item point (type 1 has one kind per point).</summary>
-    public static GameObject Item(Transform itemPoints, int levelType, int point, int spot)
+    public static SceneObject Item(Transform itemPoints, int levelType, int point, int spot)
     {
         var p = itemPoints.GetChild(point);
         return Place(Const.Path.GetItem(levelType, GameMap.ItemPointKinds[point]), p.GetChild(spot % p.ChildCount).Position);
@@ -63,7 +63,7 @@ internal static class MapBuilder
     /// <summary>The main camera behind the player, following its camera target and kept out of walls.</summary>
     public static Camera FollowCamera(Transform player)
     {
-        var cam = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
+        var cam = new SceneObject("Scene Camera") { Tag = Camera.SceneCameraTag };
         var camera = cam.AddComponent<Camera>();
         camera.FarClip = 300f;
         camera.FieldOfView = 55f;
@@ -77,15 +77,15 @@ internal static class MapBuilder
     }
 
     /// <summary>A template's copy at a point; loose items float a little above the floor.</summary>
-    public static GameObject Place(string path, Vector3 at, bool stand = false)
+    public static SceneObject Place(string path, Vector3 at, bool stand = false)
     {
-        var go = EngineObject.Instantiate(Load<GameObject>(path));
+        var go = EngineObject.Instantiate(Load<SceneObject>(path));
         go.Transform.Position = stand ? at : new Vector3(at.X, 0.4f, at.Z);
         return go;
     }
 
     /// <summary>Switches on the first lights of each row of a collector machine.</summary>
-    public static void LightUp(GameObject machine, int count)
+    public static void LightUp(SceneObject machine, int count)
     {
         var model = machine.Transform.Find(Const.Model.ModelRoot)!;
         for (var row = 1; row <= 3; row++)
@@ -93,7 +93,7 @@ internal static class MapBuilder
             var group = model.Find(string.Format(CultureInfo.InvariantCulture, CollectorModels.LightRowFormat, row))!;
             for (var i = 0; i < count; i++)
             {
-                group.Find(CollectorModels.LightName + i)!.GameObject.SetActive(true);
+                group.Find(CollectorModels.LightName + i)!.SceneObject.SetActive(true);
             }
         }
     }

@@ -16,41 +16,41 @@ public static class MapPreview
 
     public static void Register()
     {
-        SceneManager.Register(MapScene, _ => BuildMap(overview: true));
-        SceneManager.Register(PlayScene, _ => BuildMap(overview: false));
-        SceneManager.Register(GalleryScene, _ => BuildGallery());
+        Scenes.Register(MapScene, _ => BuildMap(overview: true));
+        Scenes.Register(PlayScene, _ => BuildMap(overview: false));
+        Scenes.Register(GalleryScene, _ => BuildGallery());
     }
 
     private static void EnsureModels() => MapBuilder.EnsureModels();
 
-    private static GameObject Place(string path, Vector3 at, bool stand = false) => MapBuilder.Place(path, at, stand);
+    private static SceneObject Place(string path, Vector3 at, bool stand = false) => MapBuilder.Place(path, at, stand);
 
-    private static void LightUp(GameObject machine, int count) => MapBuilder.LightUp(machine, count);
+    private static void LightUp(SceneObject machine, int count) => MapBuilder.LightUp(machine, count);
 
     private static void BuildMap(bool overview)
     {
         var map = MapBuilder.Map();
-        var director = new GameObject("PreviewDirector").AddComponent<PreviewDirector>();
+        var director = new SceneObject("PreviewDirector").AddComponent<PreviewDirector>();
         var t = map.Transform;
         var players = MapBuilder.Players(map);
         var items = MapBuilder.ItemPoints(map);
         MapBuilder.Dress(players, [1, 6, 10, 14]);
         for (var i = 1; i < players.ChildCount; i++)
         {
-            players.GetChild(i).GameObject.AddComponent<PreviewWanderer>().Points = items;
+            players.GetChild(i).SceneObject.AddComponent<PreviewWanderer>().Points = items;
         }
 
         var player = players.GetChild(0);
-        player.Find(Const.Model.BossTip)!.GameObject.SetActive(true);
-        player.GameObject.AddComponent<MapWalker>();
+        player.Find(Const.Model.BossTip)!.SceneObject.SetActive(true);
+        player.SceneObject.AddComponent<MapWalker>();
 
         foreach (var set in new[] { Const.Model.CtnMonsters, Const.Model.CtnFakeMonsters })
         {
             var ctn = t.Find(set)!;
-            ctn.GameObject.SetActive(true);
+            ctn.SceneObject.SetActive(true);
             for (var i = 0; i < ctn.ChildCount; i++)
             {
-                ctn.GetChild(i).GameObject.AddComponent<PreviewWanderer>().Points = items;
+                ctn.GetChild(i).SceneObject.AddComponent<PreviewWanderer>().Points = items;
             }
         }
 
@@ -65,7 +65,7 @@ public static class MapPreview
         var machine = Place(Const.Path.GetCollector(2), new Vector3(-7f, 0f, -26f), stand: true);
         LightUp(machine, 6);
         var tower = Place(Const.Path.GetCollector(4), new Vector3(7f, 0f, -26f), stand: true);
-        tower.Transform.Find(Const.Model.ModelRoot)!.Find(CollectorModels.BeaconName)!.GameObject.SetActive(true);
+        tower.Transform.Find(Const.Model.ModelRoot)!.Find(CollectorModels.BeaconName)!.SceneObject.SetActive(true);
         Place(Const.Model.HideBoxPath, new Vector3(2.8f, 0f, -2.5f), stand: true);
         director.Effects.Add(Place(Const.Path.GetFx(Const.Model.FxHide), new Vector3(-3f, 0f, -2.5f), stand: true).GetComponent<Animator>()!);
         director.Effects.Add(Place(Const.Path.GetFx(Const.Model.FxHit), new Vector3(3f, 0f, 3.5f), stand: true).GetComponent<Animator>()!);
@@ -77,7 +77,7 @@ public static class MapPreview
             return;
         }
 
-        var cam = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
+        var cam = new SceneObject("Scene Camera") { Tag = Camera.SceneCameraTag };
         var camera = cam.AddComponent<Camera>();
         camera.FarClip = 300f;
         camera.FieldOfView = 50f;
@@ -90,9 +90,9 @@ public static class MapPreview
         EnsureModels();
         GameMap.ApplyLook();
         GameMap.AddSun();
-        var director = new GameObject("PreviewDirector").AddComponent<PreviewDirector>();
-        var floor = new GameObject("Floor");
-        var r = floor.AddComponent<MeshRenderer>();
+        var director = new SceneObject("PreviewDirector").AddComponent<PreviewDirector>();
+        var floor = new SceneObject("Floor");
+        var r = floor.AddComponent<ModelRenderer>();
         r.Color = ModelKit.Hex("#f0deb8");
         floor.Transform.Position = new Vector3(0f, -0.25f, 4f);
         floor.Transform.LocalScale = new Vector3(30f, 0.5f, 30f);
@@ -142,9 +142,9 @@ public static class MapPreview
         machine.Transform.EulerAngles = new Vector3(0f, 180f, 0f);
         LightUp(machine, 5);
         var tower = Place(Const.Path.GetCollector(4), new Vector3(6f, 0f, 14f), stand: true);
-        tower.Transform.Find(Const.Model.ModelRoot)!.Find(CollectorModels.BeaconName)!.GameObject.SetActive(true);
+        tower.Transform.Find(Const.Model.ModelRoot)!.Find(CollectorModels.BeaconName)!.SceneObject.SetActive(true);
 
-        var cam = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
+        var cam = new SceneObject("Scene Camera") { Tag = Camera.SceneCameraTag };
         var camera = cam.AddComponent<Camera>();
         camera.FieldOfView = 60f;
         cam.Transform.Position = new Vector3(0f, 11f, -13f);

@@ -19,7 +19,7 @@ internal sealed class MapWalker : Behaviour
     private Quaternion view = Quaternion.Identity;
     private float fall;
 
-    protected override void Start()
+    protected override void OnStart()
     {
         mover = GetComponent<CharacterMover>();
         animator = GetComponentInChildren<Animator>();
@@ -27,7 +27,7 @@ internal sealed class MapWalker : Behaviour
         view = cameraTarget?.Rotation ?? Quaternion.Identity;
     }
 
-    protected override void Update()
+    protected override void OnUpdate()
     {
         if (mover is null)
         {

@@ -9,7 +9,7 @@ internal sealed class PreviewDirector : Behaviour
     public float Every = 1.6f;
     private float clock;
 
-    protected override void Update()
+    protected override void OnUpdate()
     {
         clock += Time.DeltaTime;
         if (clock < Every)

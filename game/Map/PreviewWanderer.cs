@@ -9,14 +9,14 @@ internal sealed class PreviewWanderer : Behaviour
     private NavAgent? agent;
     private Animator? animator;
 
-    protected override void Start()
+    protected override void OnStart()
     {
         agent = GetComponent<NavAgent>();
         animator = GetComponentInChildren<Animator>();
         Next();
     }
 
-    protected override void Update()
+    protected override void OnUpdate()
     {
         if (agent is null)
         {

@@ -38,18 +38,18 @@ internal static class CharacterAnimations
             .With(new PoseChannel("Head", RotateX, Wave, -12f, 4f, Cycles: 2f));
 
         var attack = new AnimationClip(Const.Model.AnimAttack, 0.8f, loop: false)
-            .With(new PoseChannel("ArmL", RotateX, Ramp, 0f, -110f, Start: 0f, End: 0.3f))
-            .With(new PoseChannel("ArmR", RotateX, Ramp, 0f, -110f, Start: 0.05f, End: 0.35f))
-            .With(new PoseChannel("Torso", RotateX, Ramp, 0f, 25f, Start: 0.1f, End: 0.4f))
-            .With(new PoseChannel("Head", RotateX, Ramp, 0f, -15f, Start: 0.1f, End: 0.4f));
+            .With(new PoseChannel("ArmL", RotateX, Ramp, 0f, -110f, From: 0f, End: 0.3f))
+            .With(new PoseChannel("ArmR", RotateX, Ramp, 0f, -110f, From: 0.05f, End: 0.35f))
+            .With(new PoseChannel("Torso", RotateX, Ramp, 0f, 25f, From: 0.1f, End: 0.4f))
+            .With(new PoseChannel("Head", RotateX, Ramp, 0f, -15f, From: 0.1f, End: 0.4f));
 
         var death = new AnimationClip(Const.Model.AnimDeath, 0.9f, loop: false)
-            .With(new PoseChannel("Pivot", RotateX, Ramp, 0f, -85f, Start: 0.05f, End: 0.7f))
-            .With(new PoseChannel("Pivot", MoveY, Ramp, 0f, 0.25f, Start: 0.05f, End: 0.7f))
-            .With(new PoseChannel("ArmL", RotateZ, Ramp, 0f, -70f, Start: 0f, End: 0.5f))
-            .With(new PoseChannel("ArmR", RotateZ, Ramp, 0f, 70f, Start: 0f, End: 0.5f))
-            .With(new PoseChannel("LegL", RotateZ, Ramp, 0f, -15f, Start: 0f, End: 0.5f))
-            .With(new PoseChannel("LegR", RotateZ, Ramp, 0f, 15f, Start: 0f, End: 0.5f));
+            .With(new PoseChannel("Pivot", RotateX, Ramp, 0f, -85f, From: 0.05f, End: 0.7f))
+            .With(new PoseChannel("Pivot", MoveY, Ramp, 0f, 0.25f, From: 0.05f, End: 0.7f))
+            .With(new PoseChannel("ArmL", RotateZ, Ramp, 0f, -70f, From: 0f, End: 0.5f))
+            .With(new PoseChannel("ArmR", RotateZ, Ramp, 0f, 70f, From: 0f, End: 0.5f))
+            .With(new PoseChannel("LegL", RotateZ, Ramp, 0f, -15f, From: 0f, End: 0.5f))
+            .With(new PoseChannel("LegR", RotateZ, Ramp, 0f, 15f, From: 0f, End: 0.5f));
 
         var win = new AnimationClip(Const.Model.AnimWin, 0.8f, loop: true)
             .With(new PoseChannel("Hips", MoveY, Bounce, 0f, 0.35f))

@@ -15,7 +15,7 @@ internal static class CharacterModels
         }
     }
 
-    public static GameObject Build(SkinStyle style, AnimatorController controller)
+    public static SceneObject Build(SkinStyle style, AnimatorController controller)
     {
         var look = new RigLook(style.Body, style.Skin, style.Legs, style.Shoes, Chubby: style.Chubby);
         var rig = CharacterRig.Build("Avatar_" + style.SkinID, look, controller);

@@ -21,9 +21,9 @@ internal enum FaceKind
 /// </summary>
 internal sealed class CharacterRig
 {
-    private CharacterRig(GameObject root) => Root = root;
+    private CharacterRig(SceneObject root) => Root = root;
 
-    public GameObject Root { get; }
+    public SceneObject Root { get; }
 
     public Transform Pivot { get; private set; } = null!;
 
@@ -48,7 +48,7 @@ internal sealed class CharacterRig
 
     public static CharacterRig Build(string name, RigLook look, AnimatorController controller)
     {
-        var root = GameObject.CreateTemplate(name);
+        var root = SceneObject.CreateTemplate(name);
         var rig = new CharacterRig(root);
         var s = look.Scale;
         var legLen = 0.4f * look.LegLength;

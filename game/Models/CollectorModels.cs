@@ -24,9 +24,9 @@ internal static class CollectorModels
         Resources.Register(Const.Path.GetCollector(4), BuildTower());
     }
 
-    private static GameObject Root(string name, Vector3 touchSize)
+    private static SceneObject Root(string name, Vector3 touchSize)
     {
-        var root = GameObject.CreateTemplate(name);
+        var root = SceneObject.CreateTemplate(name);
         root.Tag = Const.Model.TagCollector;
         var touch = root.AddComponent<BoxCollider>();
         touch.IsTrigger = true;
@@ -35,7 +35,7 @@ internal static class CollectorModels
         return root;
     }
 
-    public static GameObject BuildStack()
+    public static SceneObject BuildStack()
     {
         var root = Root("Collector_Stack", new Vector3(4f, 2f, 4f));
         var m = ModelKit.Node(root.Transform, Const.Model.ModelRoot, Vector3.Zero);
@@ -59,7 +59,7 @@ internal static class CollectorModels
         return root;
     }
 
-    public static GameObject BuildMachine()
+    public static SceneObject BuildMachine()
     {
         var root = Root("Collector_Machine", new Vector3(4f, 2.5f, 3.4f));
         var m = ModelKit.Node(root.Transform, Const.Model.ModelRoot, Vector3.Zero);
@@ -83,14 +83,14 @@ internal static class CollectorModels
                 var x = -1.05f + (i * 0.14f);
                 ModelKit.Part(group, "Socket_" + i, Sphere, new Vector3(x, 0f, 0f), new Vector3(0.11f, 0.11f, 0.06f), ModelKit.Hex("#343a40"));
                 var lit = ModelKit.Part(group, LightName + i, Sphere, new Vector3(x, 0f, 0.02f), new Vector3(0.12f, 0.12f, 0.08f), rowColors[row], emission: 0.9f);
-                lit.GameObject.SetActive(false);
+                lit.SceneObject.SetActive(false);
             }
         }
 
         return root;
     }
 
-    public static GameObject BuildTower()
+    public static SceneObject BuildTower()
     {
         var root = Root("Collector_Tower", new Vector3(3.6f, 2.5f, 3.6f));
         var m = ModelKit.Node(root.Transform, Const.Model.ModelRoot, Vector3.Zero);
@@ -123,7 +123,7 @@ internal static class CollectorModels
         var beacon = ModelKit.Node(m, BeaconName, new Vector3(0f, 4.85f, 0f));
         ModelKit.Part(beacon, "Bulb", Sphere, Vector3.Zero, new Vector3(0.56f), ModelKit.Hex("#ffee32"), emission: 1f);
         ModelKit.Part(beacon, "Glow", Sphere, Vector3.Zero, new Vector3(1.4f), ModelKit.Hex("#fff3b0").WithAlpha(0.35f), emission: 1f);
-        beacon.GameObject.SetActive(false);
+        beacon.SceneObject.SetActive(false);
         return root;
     }
 }

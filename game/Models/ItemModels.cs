@@ -27,9 +27,9 @@ internal static class ItemModels
         }
     }
 
-    public static GameObject Build(int levelType, int index)
+    public static SceneObject Build(int levelType, int index)
     {
-        var root = GameObject.CreateTemplate($"Item_{levelType}_{index}");
+        var root = SceneObject.CreateTemplate($"Item_{levelType}_{index}");
         root.Tag = Const.Model.TagItem;
         root.Layer = Const.Model.LayerItem;
         var touch = root.AddComponent<BoxCollider>();

@@ -9,7 +9,7 @@ internal static class ModelKit
     /// <summary>An empty node (a pivot or an attach point).</summary>
     public static Transform Node(Transform parent, string name, Vector3 position, Vector3? euler = null)
     {
-        var t = new GameObject(name, parent).Transform;
+        var t = new SceneObject(name, parent).Transform;
         t.LocalPosition = position;
         if (euler is { } e)
         {
@@ -20,11 +20,11 @@ internal static class ModelKit
     }
 
     /// <summary>A coloured shape under a parent, at a local position and size.</summary>
-    public static MeshRenderer Part(Transform parent, string name, PrimitiveShape shape, Vector3 position, Vector3 size, Color color, Vector3? euler = null, float emission = 0f)
+    public static ModelRenderer Part(Transform parent, string name, PrimitiveShape shape, Vector3 position, Vector3 size, Color color, Vector3? euler = null, float emission = 0f)
     {
         var t = Node(parent, name, position, euler);
         t.LocalScale = size;
-        var r = t.GameObject.AddComponent<MeshRenderer>();
+        var r = t.SceneObject.AddComponent<ModelRenderer>();
         r.Shape = shape;
         r.Color = color;
         r.Emission = emission;
@@ -34,7 +34,7 @@ internal static class ModelKit
     public static Color Hex(string hex) => Color.FromHex(hex);
 
     /// <summary>A solid box collider with a matching obstacle for the navigation mesh.</summary>
-    public static void Solid(GameObject go, Vector3 size, Vector3 centre, bool obstacle = true)
+    public static void Solid(SceneObject go, Vector3 size, Vector3 centre, bool obstacle = true)
     {
         var box = go.AddComponent<BoxCollider>();
         box.Size = size;
@@ -47,7 +47,7 @@ internal static class ModelKit
         }
     }
 
-    public static void Shadow(GameObject go, float radius, float opacity = 0.35f)
+    public static void Shadow(SceneObject go, float radius, float opacity = 0.35f)
     {
         var s = go.AddComponent<BlobShadow>();
         s.Radius = radius;

@@ -16,7 +16,7 @@ internal static class MonsterModels
         Resources.Register(Const.Model.MonsterFakePath, BuildFake(controller));
     }
 
-    public static GameObject BuildReal(AnimatorController controller)
+    public static SceneObject BuildReal(AnimatorController controller)
     {
         var fur = ModelKit.Hex("#2f5fe0");
         var look = new RigLook(fur, fur, fur, ModelKit.Hex("#ffd60a"), Scale: 1.45f, Chubby: 0.9f, ArmLength: 2.1f, LegLength: 1.5f, Face: FaceKind.None, Belly: false);
@@ -52,7 +52,7 @@ internal static class MonsterModels
         return rig.Root;
     }
 
-    public static GameObject BuildFake(AnimatorController controller)
+    public static SceneObject BuildFake(AnimatorController controller)
     {
         var skin = ModelKit.Hex("#8e44ad");
         var look = new RigLook(skin, skin, Color.Lerp(skin, Color.Black, 0.25f), ModelKit.Hex("#3c1053"), Scale: 1.3f, Chubby: 1.5f, ArmLength: 1.2f, LegLength: 0.6f, Face: FaceKind.HeadOnly);

@@ -14,9 +14,9 @@ internal static class PropModels
         Resources.Register(Const.Model.WarningSignPath, BuildWarningSign());
     }
 
-    public static GameObject BuildHideBox()
+    public static SceneObject BuildHideBox()
     {
-        var root = GameObject.CreateTemplate("HideBox");
+        var root = SceneObject.CreateTemplate("HideBox");
         var card = ModelKit.Hex("#c9a26b");
         var dark = ModelKit.Hex("#a07c4b");
         ModelKit.Part(root.Transform, "Box", Box, new Vector3(0f, 0.55f, 0f), new Vector3(1.1f, 1.1f, 1.1f), card);
@@ -29,9 +29,9 @@ internal static class PropModels
         return root;
     }
 
-    public static GameObject BuildGuideArrow()
+    public static SceneObject BuildGuideArrow()
     {
-        var root = GameObject.CreateTemplate("GuideArrow");
+        var root = SceneObject.CreateTemplate("GuideArrow");
         var pointer = ModelKit.Node(root.Transform, "Pointer", new Vector3(0f, 0.08f, 1.3f));
         var yellow = ModelKit.Hex("#ffd60a");
         ModelKit.Part(pointer, "Shaft", Box, new Vector3(0f, 0f, -0.15f), new Vector3(0.22f, 0.06f, 0.45f), yellow, emission: 0.45f);
@@ -39,9 +39,9 @@ internal static class PropModels
         return root;
     }
 
-    public static GameObject BuildWarningSign()
+    public static SceneObject BuildWarningSign()
     {
-        var root = GameObject.CreateTemplate("WarningSign");
+        var root = SceneObject.CreateTemplate("WarningSign");
         var red = ModelKit.Hex("#e63946");
         ModelKit.Part(root.Transform, "Disc", Cylinder, Vector3.Zero, new Vector3(0.6f, 0.08f, 0.6f), ModelKit.Hex("#ffd60a"), new Vector3(90f, 0f, 0f), 0.5f);
         ModelKit.Part(root.Transform, "Rim", Cylinder, Vector3.Zero, new Vector3(0.7f, 0.06f, 0.7f), red, new Vector3(90f, 0f, 0f), 0.4f);

@@ -5,13 +5,13 @@ namespace Game;
 /// <summary>Registers the game's scenes and code-built content with the engine; the start-up scene loads first.</summary>
 public static class GameScenes
 {
-    public const string Start = "Init";
+    public const string Init = "Init";
 
     public static void Register()
     {
         Resources.RegisterLoader(new GameContentLoader());
-        SceneManager.Register(Start, StartScene.Build);
-        SceneManager.Register(GameManager.MainScene, MainScene.Build);
-        SceneManager.Register(GameManager.GameScene, PlaceholderGameScene.Build);
+        Scenes.Register(Init, StartScene.Build);
+        Scenes.Register(GameManager.MainScene, MainScene.Build);
+        Scenes.Register(GameManager.GameScene, PlaceholderGameScene.Build);
     }
 }

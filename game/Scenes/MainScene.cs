@@ -15,6 +15,6 @@ public static class MainScene
         SceneKit.AddPanel<PanelSettings>(root, UiPaths.PanelSettings);
         SceneKit.AddPanel<PanelBuyNoAds>(root, UiPaths.PanelBuyNoAds);
         SceneKit.AddPanel<PanelTips>(root, UiPaths.PanelTips);
-        new GameObject("MainLogic").AddComponent<MainLogic>();
+        new SceneObject("MainLogic").AddComponent<MainLogic>();
     }
 }

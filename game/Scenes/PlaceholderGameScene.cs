@@ -31,21 +31,21 @@ public static class PlaceholderGameScene
 
         var player = players.GetChild(0);
         MapBuilder.FollowCamera(player);
-        var walker = player.GameObject.AddComponent<MapWalker>();
+        var walker = player.SceneObject.AddComponent<MapWalker>();
 
         var root = SceneKit.UiRoot();
         var hud = Ui.Rect(root, "Hud");
         hud.Stretch();
-        var logic = new GameObject("PlaceholderGameLogic").AddComponent<PlaceholderGameLogic>();
+        var logic = new SceneObject("PlaceholderGameLogic").AddComponent<PlaceholderGameLogic>();
         var plate = Ui.Panel(hud, "TitlePlate", Palette.Pill, 50);
-        plate.RaycastTarget = false;
-        plate.RectTransform.Place(UiKit.Top, new Vector2(0f, -110f), new Vector2(720f, 120f));
+        plate.HitTarget = false;
+        plate.UiRect.Place(UiKit.Top, new Vector2(0f, -110f), new Vector2(720f, 120f));
         logic.mTxtTitle = UiKit.Value(plate, "Title", 58f, Color.White);
-        logic.mTxtTitle.RectTransform.Stretch();
+        logic.mTxtTitle.UiRect.Stretch();
         logic.mTxtTitle.OutlineWidth = 3f;
         logic.mTxtTitle.OutlineColor = Palette.VioletLip;
         var home = UiKit.ChunkyButton(hud, "BtnHome", Palette.Orange, Palette.OrangeLip, 300f, 120f, Const.Lang.ResultHome, null, 48f);
-        home.GetComponent<RectTransform>()!.Place(new Vector2(1f, 0f), new Vector2(-60f, 90f), new Vector2(300f, 120f), new Vector2(1f, 0f));
+        home.GetComponent<UiRect>()!.Place(new Vector2(1f, 0f), new Vector2(-60f, 90f), new Vector2(300f, 120f), new Vector2(1f, 0f));
         logic.mBtnHome = home;
         logic.mJysMove = Stick(hud);
         walker.Stick = logic.mJysMove;
@@ -76,15 +76,15 @@ public static class PlaceholderGameScene
     private static Joystick Stick(Component parent)
     {
         var ring = Ui.Image(parent, "JysMove", Sprites.Circle(256), new Color(0.12f, 0.1f, 0.32f, 0.3f));
-        ring.RectTransform.Place(Vector2.Zero, new Vector2(80f, 60f), new Vector2(StickSize, StickSize), Vector2.Zero);
+        ring.UiRect.Place(Vector2.Zero, new Vector2(80f, 60f), new Vector2(StickSize, StickSize), Vector2.Zero);
         var rim = Ui.Image(ring, "Rim", Sprites.Ring(256, 10), new Color(1f, 1f, 1f, 0.7f));
-        rim.RaycastTarget = false;
-        rim.RectTransform.Stretch();
+        rim.HitTarget = false;
+        rim.UiRect.Stretch();
         var knob = Ui.Image(ring, "Handle", Sprites.Circle(128), new Color(1f, 1f, 1f, 0.85f));
-        knob.RaycastTarget = false;
-        knob.RectTransform.Place(UiKit.Center, Vector2.Zero, new Vector2(StickSize * 0.42f, StickSize * 0.42f));
-        var stick = ring.GameObject.AddComponent<Joystick>();
-        stick.Handle = knob.RectTransform;
+        knob.HitTarget = false;
+        knob.UiRect.Place(UiKit.Center, Vector2.Zero, new Vector2(StickSize * 0.42f, StickSize * 0.42f));
+        var stick = ring.SceneObject.AddComponent<Joystick>();
+        stick.Handle = knob.UiRect;
         stick.Range = StickSize * 0.36f;
         return stick;
     }

@@ -9,7 +9,7 @@ public static class SceneKit
 {
     public static Camera Camera(Color clear)
     {
-        var go = new GameObject("Main Camera") { Tag = Engine.Camera.MainCameraTag };
+        var go = new SceneObject("Scene Camera") { Tag = Engine.Camera.SceneCameraTag };
         var cam = go.AddComponent<Camera>();
         cam.ClearColor = clear;
         return cam;
@@ -19,7 +19,7 @@ public static class SceneKit
     public static Canvas UiRoot()
     {
         var canvas = Ui.Canvas("UIRoot");
-        canvas.GameObject.AddComponent<UIManager>();
+        canvas.SceneObject.AddComponent<UIManager>();
         Ui.EventSystem();
         return canvas;
     }
@@ -27,16 +27,16 @@ public static class SceneKit
     /// <summary>A screen from its template, placed under the UI root as the template has it (closed, as a rule).</summary>
     public static T AddPanel<T>(Canvas root, string path) where T : Component
     {
-        var template = ResourceManager.Instance.LoadRes<GameObject>(path)
+        var template = ResourceManager.Instance.LoadRes<SceneObject>(path)
             ?? throw new InvalidOperationException($"no screen template at '{path}'");
         var panel = EngineObject.Instantiate(template, root.Transform);
         return panel.GetComponent<T>() ?? throw new InvalidOperationException($"'{path}' has no {typeof(T).Name}");
     }
 
-    public static MeshRenderer Shape(string name, PrimitiveShape shape, Vector3 position, Vector3 scale, Color color, Transform? parent = null)
+    public static ModelRenderer Shape(string name, PrimitiveShape shape, Vector3 position, Vector3 scale, Color color, Transform? parent = null)
     {
-        var go = new GameObject(name, parent);
-        var r = go.AddComponent<MeshRenderer>();
+        var go = new SceneObject(name, parent);
+        var r = go.AddComponent<ModelRenderer>();
         r.Shape = shape;
         r.Color = color;
         go.Transform.Position = position;

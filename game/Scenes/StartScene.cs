@@ -16,11 +16,11 @@ public static class StartScene
         UiKit.Backdrop(splash);
         UiKit.Picture(splash, "Mascot", Art.Mascot).At(UiKit.Center, 0f, 260f, 560f, 560f);
         var title = UiKit.Text(splash, "Title", Const.Lang.GameTitle, 120f, Color.White);
-        title.RectTransform.Place(UiKit.Center, new Vector2(0f, -150f), new Vector2(1000f, 200f));
+        title.UiRect.Place(UiKit.Center, new Vector2(0f, -150f), new Vector2(1000f, 200f));
         title.OutlineWidth = 7f;
         title.OutlineColor = Palette.VioletLip;
         var loading = SceneKit.AddPanel<PanelLoading>(root, UiPaths.PanelLoading);
-        loading.GameObject.SetActive(true);
-        new GameObject("InitLogic").AddComponent<InitLogic>();
+        loading.SceneObject.SetActive(true);
+        new SceneObject("InitLogic").AddComponent<InitLogic>();
     }
 }

@@ -40,7 +40,7 @@ public static class QorLoadPlistConfig
             return [];
         }
 
-        var text = Resources.Load<TextAsset>(_configPath)?.Text ?? string.Empty;
+        var text = Resources.Load<TextContent>(_configPath)?.Text ?? string.Empty;
         return Read(_configPath, () => XmlPropertyListParser.ParseString(text));
     }
 

@@ -35,7 +35,7 @@ public static class QorStringPrefs
         public const string SdkClass = "com.pelnu.sdk.QorSDK";
         public const string SdkInstanceMethod = "getInstance";
         public const string InitMethod = "init";
-        public const string ClientVersionLabel = "unity_client";
+        public const string ClientVersionLabel = "game_client";
 
         /// <summary>Channel text of rooted Android builds, reported to the game as AndroidRoot.</summary>
         public const string RootChannel = "android_root";

@@ -291,8 +291,8 @@ public sealed class DesktopSdk : NativeInstance, IDisposable
     {
         if (host == null)
         {
-            var go = new GameObject(HostObjectName) { HideInHierarchy = true };
-            EngineObject.DontDestroyOnLoad(go);
+            var go = new SceneObject(HostObjectName) { HideInHierarchy = true };
+            EngineObject.KeepAcrossLoads(go);
             host = go.AddComponent<DesktopSdkHost>();
             host.Sdk = this;
         }

@@ -76,7 +76,7 @@ public sealed class DesktopSdkHost : Behaviour
         Sdk?.OnAdvertEnded(kind, position, watchedToEnd);
     }
 
-    protected override void Update()
+    protected override void OnUpdate()
     {
         if (Showing == AdvertKind.None)
         {
@@ -93,9 +93,9 @@ public sealed class DesktopSdkHost : Behaviour
         Draw();
     }
 
-    protected override void OnApplicationFocus(bool hasFocus) => Sdk?.OnWindowFocus(hasFocus);
+    protected override void OnFocusChanged(bool hasFocus) => Sdk?.OnWindowFocus(hasFocus);
 
-    protected override void OnDestroy() => ResumeEvents();
+    protected override void OnDestroyed() => ResumeEvents();
 
     private void ResumeEvents()
     {

@@ -59,9 +59,9 @@ public sealed class Loom : Behaviour
         }
 
         initialized = true;
-        var go = new GameObject(ObjectName);
+        var go = new SceneObject(ObjectName);
         current = go.AddComponent<Loom>();
-        DontDestroyOnLoad(go);
+        KeepAcrossLoads(go);
     }
 
     public static void QueueOnMainThread(Action<object?> taction, object? tparam) => QueueOnMainThread(taction, tparam, 0f);
@@ -133,13 +133,13 @@ public sealed class Loom : Behaviour
 
     public void PelnuGamesInit() { }
 
-    protected override void Awake()
+    protected override void OnCreate()
     {
         current = this;
         initialized = true;
     }
 
-    protected override void OnDisable()
+    protected override void OnDisabled()
     {
         if (current == this)
         {
@@ -147,7 +147,7 @@ public sealed class Loom : Behaviour
         }
     }
 
-    protected override void Update()
+    protected override void OnUpdate()
     {
         if (actions.Count > 0)
         {

@@ -68,7 +68,7 @@ public sealed class QorSDKManager : QorSingleton<QorSDKManager>
         Loom.Initialize();
         sdk.InitSDK(callback);
         initialized = true;
-        PlayerPrefs.SetInt(QorStringPrefs.Keys.LaunchCount, PlayerPrefs.GetInt(QorStringPrefs.Keys.LaunchCount) + 1);
+        Preferences.SetInt(QorStringPrefs.Keys.LaunchCount, Preferences.GetInt(QorStringPrefs.Keys.LaunchCount) + 1);
         _ = GetChannel();
     }
 
@@ -123,7 +123,7 @@ public sealed class QorSDKManager : QorSingleton<QorSDKManager>
         _ = sdk.LevelEnd(level, result);
         if (result == StageResult.StageSucc)
         {
-            PlayerPrefs.SetInt(QorStringPrefs.Keys.LevelSuccessCount, PlayerPrefs.GetInt(QorStringPrefs.Keys.LevelSuccessCount) + 1);
+            Preferences.SetInt(QorStringPrefs.Keys.LevelSuccessCount, Preferences.GetInt(QorStringPrefs.Keys.LevelSuccessCount) + 1);
         }
 
         return true;
@@ -214,12 +214,12 @@ public sealed class QorSDKManager : QorSingleton<QorSDKManager>
     /// <summary>Asks for the store review once, at the configured level of the first or a later launch.</summary>
     private bool ShowReviewIfDue(int level)
     {
-        if (PlayerPrefs.GetInt(QorStringPrefs.Keys.ReviewShownFlag) == 1)
+        if (Preferences.GetInt(QorStringPrefs.Keys.ReviewShownFlag) == 1)
         {
             return false;
         }
 
-        var launches = PlayerPrefs.GetInt(QorStringPrefs.Keys.LaunchCount);
+        var launches = Preferences.GetInt(QorStringPrefs.Keys.LaunchCount);
         if (launches == 1 && level == StaticOtherConfig.reviewLevelFirstLaunch)
         {
             Log.Info(ReviewFirstLaunchMessage);
@@ -233,7 +233,7 @@ public sealed class QorSDKManager : QorSingleton<QorSDKManager>
             return false;
         }
 
-        PlayerPrefs.SetInt(QorStringPrefs.Keys.ReviewShownFlag, 1);
+        Preferences.SetInt(QorStringPrefs.Keys.ReviewShownFlag, 1);
         Review();
         return true;
     }

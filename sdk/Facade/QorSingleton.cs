@@ -28,9 +28,9 @@ public abstract class QorSingleton<T> : Behaviour where T : QorSingleton<T>, new
 
             if (instance == null)
             {
-                var go = new GameObject(typeof(T).Name) { HideInHierarchy = true };
+                var go = new SceneObject(typeof(T).Name) { HideInHierarchy = true };
                 instance = go.AddComponent<T>();
-                DontDestroyOnLoad(go);
+                KeepAcrossLoads(go);
             }
 
             return instance;
@@ -40,7 +40,7 @@ public abstract class QorSingleton<T> : Behaviour where T : QorSingleton<T>, new
     /// <summary>Runs once when the component is created; must not use <see cref="Instance"/>.</summary>
     protected virtual void OnInit() { }
 
-    protected override void Awake() => OnInit();
+    protected override void OnCreate() => OnInit();
 
     /// <summary>Forgets the stored instance, so the next access starts afresh (tests, runtime restarts).</summary>
     internal static void ResetInstance() => instance = null;

@@ -92,7 +92,7 @@ public sealed class QorNativeInterfaceDefault : QorNativeInterface
 
     public override void SetSDKCommonCallback(AndroidQorCommonCalllback _commonCallback) { }
 
-    /// <summary>Start-up completes at once, on the caller's thread.</summary>
+    /// <summary>Initialisation completes at once, on the caller's thread.</summary>
     public override void Init(Action? _initCallback) => _initCallback?.Invoke();
 
     public override void showInterstitialAd() { }

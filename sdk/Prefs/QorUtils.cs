@@ -9,20 +9,20 @@ public class QorUtils
     private const string TodayFormat = "yyyy-MM-dd";
     private static readonly DateTime NeverSaved = new(1990, 1, 1, 0, 0, 0);
 
-    public static int GetPrefsIntByKey(string _key, int _defaultValue) => PlayerPrefs.GetInt(Prefixed(_key), _defaultValue);
+    public static int GetPrefsIntByKey(string _key, int _defaultValue) => Preferences.GetInt(Prefixed(_key), _defaultValue);
 
     public static void SavePrefsIntByKeyValue(string _key, int _newValue)
     {
-        PlayerPrefs.SetInt(Prefixed(_key), _newValue);
-        PlayerPrefs.Save();
+        Preferences.SetInt(Prefixed(_key), _newValue);
+        Preferences.Save();
     }
 
-    public static string GetPrefsStringByKey(string _key, string _defaultValue) => PlayerPrefs.GetString(Prefixed(_key), _defaultValue);
+    public static string GetPrefsStringByKey(string _key, string _defaultValue) => Preferences.GetString(Prefixed(_key), _defaultValue);
 
     public static void SavePrefsStringByKeyValue(string _key, string _newValue)
     {
-        PlayerPrefs.SetString(Prefixed(_key), _newValue);
-        PlayerPrefs.Save();
+        Preferences.SetString(Prefixed(_key), _newValue);
+        Preferences.Save();
     }
 
     /// <summary>True the first time a key is checked; the flag is stored at once.</summary>

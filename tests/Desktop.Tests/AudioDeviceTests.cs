@@ -29,7 +29,7 @@ public sealed class AudioDeviceTests : IDisposable
             }
 
             // Either way the game's sound calls work: a loop and overlapping one-shots, paused and stopped.
-            var source = new GameObject("speaker").AddComponent<AudioSource>();
+            var source = new SceneObject("speaker").AddComponent<AudioPlayer>();
             source.Clip = AudioClip.Create("loop", new short[22050], 1, 22050);
             source.Loop = true;
             source.Play();

@@ -14,7 +14,7 @@ public sealed class AudioTests : IDisposable
     // A clip of the given length at 1 kHz, so lengths are exact in frames of 1/60 s.
     private static AudioClip Clip(string name, float seconds) => AudioClip.Create(name, new short[(int)(seconds * 1000)], 1, 1000);
 
-    private static AudioSource Source() => new GameObject("speaker").AddComponent<AudioSource>();
+    private static AudioPlayer Source() => new SceneObject("speaker").AddComponent<AudioPlayer>();
 
     [Fact]
     public void Wave_files_round_trip_and_anything_but_pcm_is_refused()
@@ -166,7 +166,7 @@ public sealed class AudioTests : IDisposable
         source.Play();
         source.PlayOneShot(Clip("click", 1f));
         var output = Output;
-        EngineObject.Destroy(source.GameObject);
+        EngineObject.Destroy(source.SceneObject);
         world.Frames(1);
         Assert.Equal(0, output.VoiceCount);
     }
@@ -174,9 +174,9 @@ public sealed class AudioTests : IDisposable
     [Fact]
     public void A_second_listener_is_reported()
     {
-        new GameObject("ear").AddComponent<AudioListener>();
+        new SceneObject("ear").AddComponent<AudioListener>();
         Assert.DoesNotContain(world.Lines, l => l.Text.Contains("audio listeners", StringComparison.Ordinal));
-        new GameObject("ear 2").AddComponent<AudioListener>();
+        new SceneObject("ear 2").AddComponent<AudioListener>();
         Assert.Contains(world.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("2 audio listeners", StringComparison.Ordinal));
     }
 }

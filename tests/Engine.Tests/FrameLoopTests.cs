@@ -15,7 +15,7 @@ public sealed class FrameLoopTests : IDisposable
     {
         for (var i = 0; i < 10_000; i++)
         {
-            var go = new GameObject("idle");
+            var go = new SceneObject("idle");
             go.AddComponent<Idle>();
             go.AddComponent<Quiet>();
         }
@@ -30,11 +30,11 @@ public sealed class FrameLoopTests : IDisposable
 
     private sealed class Phases : Behaviour
     {
-        protected override void FixedUpdate() => Calls.Add("fixed");
+        protected override void OnFixedStep() => Calls.Add("fixed");
 
-        protected override void Update() => Calls.Add("update");
+        protected override void OnUpdate() => Calls.Add("update");
 
-        protected override void LateUpdate() => Calls.Add("late");
+        protected override void OnLateUpdate() => Calls.Add("late");
 
         public IEnumerator Routine()
         {
@@ -42,7 +42,7 @@ public sealed class FrameLoopTests : IDisposable
             {
                 yield return null;
                 Calls.Add("routine");
-                yield return WaitForEndOfFrame.Instance;
+                yield return WaitFrameEnd.Instance;
                 Calls.Add("end-of-frame");
             }
         }
@@ -50,7 +50,7 @@ public sealed class FrameLoopTests : IDisposable
 
     private sealed class Doomed : Behaviour
     {
-        protected override void OnDestroy() => Calls.Add("destroyed");
+        protected override void OnDestroyed() => Calls.Add("destroyed");
     }
 
     private sealed class PhaseSystem : EngineSystem
@@ -69,17 +69,17 @@ public sealed class FrameLoopTests : IDisposable
     [Fact]
     public void One_frame_runs_its_phases_in_the_fixed_order()
     {
-        SceneManager.Register("Next", _ => Calls.Add("next-built"));
+        Scenes.Register("Next", _ => Calls.Add("next-built"));
         Runtime.GetSystem<PhaseSystem>();
-        var p = new GameObject("p").AddComponent<Phases>();
-        p.StartCoroutine(p.Routine());
+        var p = new SceneObject("p").AddComponent<Phases>();
+        p.StartRoutine(p.Routine());
         world.Host.FrameTime = Time.FixedDeltaTime; // exactly one fixed step per frame
         world.Frames(1);
         Calls.Clear();
 
-        var doomed = new GameObject("doomed").AddComponent<Doomed>();
-        EngineObject.Destroy(doomed.GameObject, 0.001f); // due during this frame
-        SceneManager.LoadScene("Next");
+        var doomed = new SceneObject("doomed").AddComponent<Doomed>();
+        EngineObject.Destroy(doomed.SceneObject, 0.001f); // due during this frame
+        Scenes.LoadScene("Next");
         world.Frames(1);
 
         Assert.Equal(
@@ -94,6 +94,6 @@ public sealed class FrameLoopTests : IDisposable
     {
         public int Ticks;
 
-        protected override void Update() => Ticks++;
+        protected override void OnUpdate() => Ticks++;
     }
 }

@@ -14,18 +14,18 @@ public sealed class InstantiateTests : IDisposable
     public sealed class Settings
     {
         public int Speed = 3;
-        public GameObject? Target;
+        public SceneObject? Target;
     }
 
     private sealed class Holder : Behaviour
     {
-        public static int Awakened;
-        public GameObject? mChild;
+        public static int Created;
+        public SceneObject? mChild;
         public Holder? mSelf;
-        public GameObject? mOutside;
+        public SceneObject? mOutside;
         public List<Transform> mPoints = [];
         public Settings mSettings = new();
-        [SerializeField] private int hidden;
+        [Serialized] private int hidden;
         public int NotCopiedProperty { get; set; }
         private int runtimeOnly;
 
@@ -33,19 +33,19 @@ public sealed class InstantiateTests : IDisposable
 
         public int RuntimeOnly { get => runtimeOnly; set => runtimeOnly = value; }
 
-        protected override void Awake()
+        protected override void OnCreate()
         {
-            Awakened++;
+            Created++;
             // Fields are already remapped when the copy wakes up.
             Assert.True(mSelf is not null && ReferenceEquals(mSelf, this));
         }
     }
 
-    private static (GameObject Template, Holder Holder, GameObject Outside) BuildTemplate()
+    private static (SceneObject Template, Holder Holder, SceneObject Outside) BuildTemplate()
     {
-        var outside = new GameObject("outside");
-        var template = GameObject.CreateTemplate("Enemy");
-        var child = new GameObject("Eye", template.Transform);
+        var outside = new SceneObject("outside");
+        var template = SceneObject.CreateTemplate("Enemy");
+        var child = new SceneObject("Eye", template.Transform);
         child.Transform.LocalPosition = new Vector3(0, 2, 0);
         var h = template.AddComponent<Holder>();
         h.mChild = child;
@@ -62,15 +62,15 @@ public sealed class InstantiateTests : IDisposable
     [Fact]
     public void Templates_never_wake_and_clones_remap_references_inside_the_tree()
     {
-        Holder.Awakened = 0;
+        Holder.Created = 0;
         var (template, source, outside) = BuildTemplate();
-        Assert.Equal(0, Holder.Awakened);
+        Assert.Equal(0, Holder.Created);
         Assert.False(template.ActiveInHierarchy);
 
         var clone = EngineObject.Instantiate(template);
         var h = clone.GetComponent<Holder>()!;
-        var eye = clone.Transform.GetChild(0).GameObject;
-        Assert.Equal(1, Holder.Awakened);
+        var eye = clone.Transform.GetChild(0).SceneObject;
+        Assert.Equal(1, Holder.Created);
         Assert.Same(eye, h.mChild);
         Assert.Same(h, h.mSelf);
         Assert.Same(outside, h.mOutside);
@@ -83,8 +83,8 @@ public sealed class InstantiateTests : IDisposable
         Assert.Equal(0, h.NotCopiedProperty);
         Assert.Equal(0, h.RuntimeOnly);
         Assert.Equal(new Vector3(0, 2, 0), eye.Transform.LocalPosition);
-        Assert.Equal("Enemy(Clone)", clone.Name);
-        Assert.Contains(clone, SceneManager.ActiveScene.RootObjects);
+        Assert.Equal("Enemy", clone.Name); // a copy keeps its template's name
+        Assert.Contains(clone, Scenes.ActiveScene.RootObjects);
     }
 
     [Fact]
@@ -92,7 +92,7 @@ public sealed class InstantiateTests : IDisposable
     {
         var (template, _, _) = BuildTemplate();
         template.Transform.LocalPosition = new Vector3(1, 0, 0);
-        var parent = new GameObject("parent");
+        var parent = new SceneObject("parent");
         parent.Transform.Position = new Vector3(10, 0, 0);
 
         var under = EngineObject.Instantiate(template, parent.Transform);
@@ -108,9 +108,9 @@ public sealed class InstantiateTests : IDisposable
     public void Inactive_template_parts_stay_inactive_in_the_clone()
     {
         var (template, _, _) = BuildTemplate();
-        template.Transform.GetChild(0).GameObject.SetActive(false);
+        template.Transform.GetChild(0).SceneObject.SetActive(false);
         var clone = EngineObject.Instantiate(template);
-        Assert.False(clone.Transform.GetChild(0).GameObject.ActiveSelf);
+        Assert.False(clone.Transform.GetChild(0).SceneObject.ActiveSelf);
         Assert.True(clone.ActiveInHierarchy);
     }
 }

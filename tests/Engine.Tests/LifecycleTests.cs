@@ -14,19 +14,19 @@ public sealed class LifecycleTests : IDisposable
         public static readonly List<string> Calls = [];
         public string Id = "p";
 
-        protected override void Awake() => Calls.Add($"{Id}.Awake");
+        protected override void OnCreate() => Calls.Add($"{Id}.OnCreate");
 
-        protected override void OnEnable() => Calls.Add($"{Id}.OnEnable");
+        protected override void OnEnabled() => Calls.Add($"{Id}.OnEnabled");
 
-        protected override void Start() => Calls.Add($"{Id}.Start");
+        protected override void OnStart() => Calls.Add($"{Id}.OnStart");
 
-        protected override void Update() => Calls.Add($"{Id}.Update");
+        protected override void OnUpdate() => Calls.Add($"{Id}.OnUpdate");
 
-        protected override void LateUpdate() => Calls.Add($"{Id}.LateUpdate");
+        protected override void OnLateUpdate() => Calls.Add($"{Id}.OnLateUpdate");
 
-        protected override void OnDisable() => Calls.Add($"{Id}.OnDisable");
+        protected override void OnDisabled() => Calls.Add($"{Id}.OnDisabled");
 
-        protected override void OnDestroy() => Calls.Add($"{Id}.OnDestroy");
+        protected override void OnDestroyed() => Calls.Add($"{Id}.OnDestroyed");
     }
 
     public LifecycleTests() => Probe.Calls.Clear();
@@ -34,66 +34,66 @@ public sealed class LifecycleTests : IDisposable
     [Fact]
     public void Hooks_run_in_order_with_start_before_first_update_and_late_after_all_updates()
     {
-        var a = new GameObject("a").AddComponent<Probe>();
+        var a = new SceneObject("a").AddComponent<Probe>();
         a.Id = "a";
-        Assert.Equal(["p.Awake", "p.OnEnable"], Probe.Calls); // creation ran inside AddComponent, before Id was set
+        Assert.Equal(["p.OnCreate", "p.OnEnabled"], Probe.Calls); // creation ran inside AddComponent, before Id was set
         Probe.Calls.Clear();
-        var b = new GameObject("b").AddComponent<Probe>();
+        var b = new SceneObject("b").AddComponent<Probe>();
         b.Id = "b";
         Probe.Calls.Clear();
 
         world.Frames(1);
-        Assert.Equal(["a.Start", "b.Start", "a.Update", "b.Update", "a.LateUpdate", "b.LateUpdate"], Probe.Calls);
+        Assert.Equal(["a.OnStart", "b.OnStart", "a.OnUpdate", "b.OnUpdate", "a.OnLateUpdate", "b.OnLateUpdate"], Probe.Calls);
 
         Probe.Calls.Clear();
         world.Frames(1);
-        Assert.Equal(["a.Update", "b.Update", "a.LateUpdate", "b.LateUpdate"], Probe.Calls);
+        Assert.Equal(["a.OnUpdate", "b.OnUpdate", "a.OnLateUpdate", "b.OnLateUpdate"], Probe.Calls);
     }
 
     [Fact]
     public void Creation_hook_waits_for_the_first_effective_activation()
     {
-        var parent = new GameObject("parent");
+        var parent = new SceneObject("parent");
         parent.SetActive(false);
-        var child = new GameObject("child", parent.Transform);
+        var child = new SceneObject("child", parent.Transform);
         var probe = child.AddComponent<Probe>();
         Assert.Empty(Probe.Calls);
         Assert.False(child.ActiveInHierarchy);
 
         parent.SetActive(true);
-        Assert.Equal(["p.Awake", "p.OnEnable"], Probe.Calls);
+        Assert.Equal(["p.OnCreate", "p.OnEnabled"], Probe.Calls);
 
         Probe.Calls.Clear();
         parent.SetActive(false);
         parent.SetActive(true);
-        Assert.Equal(["p.OnDisable", "p.OnEnable"], Probe.Calls); // Awake never again
+        Assert.Equal(["p.OnDisabled", "p.OnEnabled"], Probe.Calls); // OnCreate never again
         Assert.True(probe.IsActiveAndEnabled);
     }
 
     [Fact]
-    public void Disabled_component_is_awakened_but_not_enabled_and_starts_only_once_enabled()
+    public void Disabled_component_is_created_but_not_enabled_and_starts_only_once_enabled()
     {
-        var go = new GameObject("go");
+        var go = new SceneObject("go");
         go.SetActive(false);
         var probe = go.AddComponent<Probe>();
         probe.Enabled = false;
         go.SetActive(true);
-        Assert.Equal(["p.Awake"], Probe.Calls);
+        Assert.Equal(["p.OnCreate"], Probe.Calls);
 
         world.Frames(2);
-        Assert.Equal(["p.Awake"], Probe.Calls);
+        Assert.Equal(["p.OnCreate"], Probe.Calls);
 
         probe.Enabled = true;
         world.Frames(1);
-        Assert.Equal(["p.Awake", "p.OnEnable", "p.Start", "p.Update", "p.LateUpdate"], Probe.Calls);
+        Assert.Equal(["p.OnCreate", "p.OnEnabled", "p.OnStart", "p.OnUpdate", "p.OnLateUpdate"], Probe.Calls);
     }
 
     [Fact]
     public void Destroy_marks_gone_at_once_and_tears_down_at_the_end_of_the_frame()
     {
-        var go = new GameObject("go");
+        var go = new SceneObject("go");
         var probe = go.AddComponent<Probe>();
-        var child = new GameObject("child", go.Transform);
+        var child = new SceneObject("child", go.Transform);
         world.Frames(1);
         Probe.Calls.Clear();
 
@@ -105,14 +105,14 @@ public sealed class LifecycleTests : IDisposable
         Assert.Empty(Probe.Calls); // hooks wait for the end of the frame
 
         world.Frames(1);
-        Assert.Equal(["p.OnDisable", "p.OnDestroy"], Probe.Calls);
-        Assert.DoesNotContain(go, SceneManager.ActiveScene.RootObjects);
+        Assert.Equal(["p.OnDisabled", "p.OnDestroyed"], Probe.Calls);
+        Assert.DoesNotContain(go, Scenes.ActiveScene.RootObjects);
     }
 
     [Fact]
     public void Delayed_destroy_counts_scaled_game_seconds()
     {
-        var go = new GameObject("go");
+        var go = new SceneObject("go");
         EngineObject.Destroy(go, 1f);
         world.Host.FrameTime = 0.25f;
         world.Frames(3);
@@ -128,39 +128,39 @@ public sealed class LifecycleTests : IDisposable
     [Fact]
     public void Destroying_one_component_keeps_the_object()
     {
-        var go = new GameObject("go");
+        var go = new SceneObject("go");
         var probe = go.AddComponent<Probe>();
         EngineObject.Destroy(probe);
         Assert.Null(go.GetComponent<Probe>());
         world.Frames(1);
         Assert.True(go != null);
-        Assert.Equal(["p.Awake", "p.OnEnable", "p.OnDisable", "p.OnDestroy"], Probe.Calls);
+        Assert.Equal(["p.OnCreate", "p.OnEnabled", "p.OnDisabled", "p.OnDestroyed"], Probe.Calls);
     }
 
     [Fact]
     public void Exceptions_in_hooks_are_logged_and_other_components_still_run()
     {
-        var go = new GameObject("go");
+        var go = new SceneObject("go");
         go.AddComponent<Thrower>();
         go.AddComponent<Probe>();
         Probe.Calls.Clear();
         world.Frames(1);
-        Assert.Contains("p.Update", Probe.Calls);
+        Assert.Contains("p.OnUpdate", Probe.Calls);
         Assert.Contains(world.Errors, e => e.Contains("boom", StringComparison.Ordinal));
     }
 
     private sealed class Thrower : Behaviour
     {
-        protected override void Update() => throw new InvalidOperationException("boom");
+        protected override void OnUpdate() => throw new InvalidOperationException("boom");
     }
 
     [Fact]
     public void Look_ups_follow_hierarchy_order_and_skip_inactive_unless_asked()
     {
-        var root = new GameObject("root");
-        var a = new GameObject("a", root.Transform);
-        var a1 = new GameObject("a1", a.Transform);
-        var b = new GameObject("b", root.Transform);
+        var root = new SceneObject("root");
+        var a = new SceneObject("a", root.Transform);
+        var a1 = new SceneObject("a1", a.Transform);
+        var b = new SceneObject("b", root.Transform);
         var pr = root.AddComponent<Probe>();
         var pa1 = a1.AddComponent<Probe>();
         var pb = b.AddComponent<Probe>();

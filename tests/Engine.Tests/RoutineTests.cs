@@ -13,7 +13,7 @@ public sealed class RoutineTests : IDisposable
 
     private sealed class Runner : Behaviour;
 
-    private Runner NewRunner() => new GameObject("runner").AddComponent<Runner>();
+    private Runner NewRunner() => new SceneObject("runner").AddComponent<Runner>();
 
     private IEnumerator Steps(string id, object? wait, int count)
     {
@@ -29,7 +29,7 @@ public sealed class RoutineTests : IDisposable
     [Fact]
     public void Runs_to_the_first_yield_at_once_then_once_per_frame()
     {
-        NewRunner().StartCoroutine(Steps("a", null, 2));
+        NewRunner().StartRoutine(Steps("a", null, 2));
         Assert.Equal(["a0@0"], log);
         world.Frames(2);
         Assert.Equal(["a0@0", "a1@1", "aend@2"], log);
@@ -39,8 +39,8 @@ public sealed class RoutineTests : IDisposable
     public void Game_seconds_follow_the_time_scale_and_real_seconds_do_not()
     {
         var r = NewRunner();
-        r.StartCoroutine(Steps("g", new WaitForSeconds(0.5f), 1));
-        r.StartCoroutine(Steps("r", new WaitForSecondsRealtime(0.5f), 1));
+        r.StartRoutine(Steps("g", new WaitSeconds(0.5f), 1));
+        r.StartRoutine(Steps("r", new WaitRealSeconds(0.5f), 1));
         Time.TimeScale = 0f;
         world.Host.FrameTime = 0.1f;
         world.Frames(6);
@@ -64,7 +64,7 @@ public sealed class RoutineTests : IDisposable
             log.Add("after-flag");
         }
 
-        NewRunner().StartCoroutine(Outer());
+        NewRunner().StartRoutine(Outer());
         world.Frames(5);
         Assert.Equal(["outer-start", "in0@0", "in1@1", "inend@2", "after-inner"], log);
         flag = true;
@@ -75,17 +75,17 @@ public sealed class RoutineTests : IDisposable
     [Fact]
     public void End_of_frame_resumes_after_late_steps_of_the_same_frame()
     {
-        var r = new GameObject("late").AddComponent<LateLogger>();
+        var r = new SceneObject("late").AddComponent<LateLogger>();
         r.Log = log;
         IEnumerator Body()
         {
-            yield return WaitForEndOfFrame.Instance;
+            yield return WaitFrameEnd.Instance;
             log.Add($"eof@{Time.FrameCount}");
         }
 
         world.Frames(1);
         log.Clear();
-        r.StartCoroutine(Body());
+        r.StartRoutine(Body());
         world.Frames(1);
         Assert.Equal(["late@2", "eof@2"], log);
     }
@@ -94,7 +94,7 @@ public sealed class RoutineTests : IDisposable
     {
         public List<string> Log = [];
 
-        protected override void LateUpdate() => Log.Add($"late@{Time.FrameCount}");
+        protected override void OnLateUpdate() => Log.Add($"late@{Time.FrameCount}");
     }
 
     [Theory]
@@ -105,21 +105,21 @@ public sealed class RoutineTests : IDisposable
     public void Routines_stop_with_their_object_or_when_asked(string how)
     {
         var r = NewRunner();
-        var routine = r.StartCoroutine(Steps("x", null, 100));
+        var routine = r.StartRoutine(Steps("x", null, 100));
         world.Frames(2);
         switch (how)
         {
             case "deactivate":
-                r.GameObject.SetActive(false);
+                r.SceneObject.SetActive(false);
                 break;
             case "destroy":
-                EngineObject.Destroy(r.GameObject);
+                EngineObject.Destroy(r.SceneObject);
                 break;
             case "stop-all":
-                r.StopAllCoroutines();
+                r.StopAllRoutines();
                 break;
             default:
-                r.StopCoroutine(routine);
+                r.StopRoutine(routine);
                 break;
         }
 
@@ -129,7 +129,7 @@ public sealed class RoutineTests : IDisposable
         Assert.True(routine.IsDone);
         if (how == "deactivate")
         {
-            r.GameObject.SetActive(true);
+            r.SceneObject.SetActive(true);
             world.Frames(2);
             Assert.Equal(before, log.Count); // deactivation ended it for good
         }
@@ -139,7 +139,7 @@ public sealed class RoutineTests : IDisposable
     public void Disabling_the_behaviour_alone_keeps_its_routines()
     {
         var r = NewRunner();
-        r.StartCoroutine(Steps("x", null, 100));
+        r.StartRoutine(Steps("x", null, 100));
         r.Enabled = false;
         world.Frames(3);
         Assert.Equal(4, log.Count);

@@ -19,18 +19,18 @@ public sealed class StorageTests : IDisposable
     public void Save_data_and_preferences_survive_a_restart()
     {
         SaveData.Save("PlayerData", new Record { Coins = 42, Skins = [1, 3] });
-        PlayerPrefs.SetInt("launch", 3);
-        PlayerPrefs.SetString("name", "Mia");
-        PlayerPrefs.SetFloat("speed", 1.5f);
+        Preferences.SetInt("launch", 3);
+        Preferences.SetString("name", "Mia");
+        Preferences.SetFloat("speed", 1.5f);
         world = world.Restart();
 
         Assert.True(SaveData.TryLoad<Record>("PlayerData", out var r));
         Assert.Equal(42, r.Coins);
         Assert.Equal([1, 3], r.Skins);
-        Assert.Equal(3, PlayerPrefs.GetInt("launch"));
-        Assert.Equal("Mia", PlayerPrefs.GetString("name"));
-        Assert.Equal(1.5f, PlayerPrefs.GetFloat("speed"));
-        Assert.Equal(0, PlayerPrefs.GetInt("name")); // a key keeps one kind
+        Assert.Equal(3, Preferences.GetInt("launch"));
+        Assert.Equal("Mia", Preferences.GetString("name"));
+        Assert.Equal(1.5f, Preferences.GetFloat("speed"));
+        Assert.Equal(0, Preferences.GetInt("name")); // a key keeps one kind
     }
 
     [Fact]
@@ -77,9 +77,9 @@ public sealed class StorageTests : IDisposable
     public void Resources_answer_registered_assets_content_files_and_nothing_for_unknown_paths()
     {
         var asset = new object();
-        Resources.Register("Prefabs/Thing", asset);
-        Assert.Same(asset, Resources.Load<object>("Prefabs/Thing"));
-        Assert.Null(Resources.Load<object>("Prefabs/Nothing"));
+        Resources.Register("Templates/Thing", asset);
+        Assert.Same(asset, Resources.Load<object>("Templates/Thing"));
+        Assert.Null(Resources.Load<object>("Templates/Nothing"));
         Assert.Null(Resources.Load<string>("../../etc/passwd"));
     }
 }

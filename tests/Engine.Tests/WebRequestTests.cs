@@ -168,8 +168,8 @@ public sealed class WebRequestTests : IDisposable
     public void A_routine_waits_for_the_request_and_resumes_in_the_frame_it_finishes()
     {
         var gate = server.Hold("slow", LoopbackResponse.Text(200, "late"));
-        var waiter = new GameObject("w").AddComponent<Waiter>();
-        waiter.StartCoroutine(waiter.Fetch(server.Url("slow")));
+        var waiter = new SceneObject("w").AddComponent<Waiter>();
+        waiter.StartRoutine(waiter.Fetch(server.Url("slow")));
 
         world.Frames(5);
         Assert.Equal(["sent"], waiter.Seen);

@@ -142,7 +142,7 @@ public sealed class ConfigLoadingTests : IDisposable
     {
         WriteFile(Path.Combine("Region_" + QorLoadConfig.Region, QorLoadConfig.ConfigFileName + QorLoadPlistConfig.Extension), text);
         WriteFile("damaged" + QorLoadPlistConfig.XmlExtension, text);
-        Resources.Register("/damaged", new TextAsset("/damaged", System.Text.Encoding.UTF8.GetBytes(text)));
+        Resources.Register("/damaged", new TextContent("/damaged", System.Text.Encoding.UTF8.GetBytes(text)));
         StaticStringsKey.appName = "kept";
 
         Assert.Empty(QorLoadConfig.LoadFromPlist());
@@ -159,7 +159,7 @@ public sealed class ConfigLoadingTests : IDisposable
     public void A_property_list_resource_is_read_when_its_file_is_present()
     {
         WriteFile("sdkconf" + QorLoadPlistConfig.XmlExtension, Plist);
-        Resources.Register("sdkconf", new TextAsset("sdkconf", System.Text.Encoding.UTF8.GetBytes(Plist)));
+        Resources.Register("sdkconf", new TextContent("sdkconf", System.Text.Encoding.UTF8.GetBytes(Plist)));
 
         // The file test joins the data folder and the name without a separator.
         Assert.Empty(QorLoadPlistConfig.GetAllFromXML("sdkconf"));

@@ -92,7 +92,7 @@ public sealed class EndToEndTests : IDisposable
         var canvas = Ui.Canvas("Canvas");
         Ui.EventSystem();
         var button = Ui.Button(canvas, "everywhere", Color.White);
-        button.GetComponent<RectTransform>()!.Stretch();
+        button.GetComponent<UiRect>()!.Stretch();
         var clicks = 0;
         button.OnClick.AddListener(() => clicks++);
         world.Frames(1);

@@ -25,12 +25,12 @@ public sealed class FacadeTests : IDisposable
 
         Assert.Equal((1, 0), (first, second));
         Assert.Equal(1, SdkWorld.StandIn.InitCalls);
-        Assert.Equal(1, PlayerPrefs.GetInt(QorStringPrefs.Keys.LaunchCount));
+        Assert.Equal(1, Preferences.GetInt(QorStringPrefs.Keys.LaunchCount));
 
         world = world.Restart();
         Sdk.InitSDK(null);
         Sdk.InitSDK(null);
-        Assert.Equal(2, PlayerPrefs.GetInt(QorStringPrefs.Keys.LaunchCount));
+        Assert.Equal(2, Preferences.GetInt(QorStringPrefs.Keys.LaunchCount));
         Assert.Equal(1, SdkWorld.StandIn.InitCalls);
     }
 
@@ -39,9 +39,9 @@ public sealed class FacadeTests : IDisposable
     {
         var sdk = Sdk;
         Assert.Same(sdk, QorSDKManager.Instance);
-        Assert.Equal(nameof(QorSDKManager), sdk.GameObject.Name);
-        Assert.True(sdk.GameObject.HideInHierarchy);
-        Assert.Same(SceneManager.PersistentScene, sdk.GameObject.Scene);
+        Assert.Equal(nameof(QorSDKManager), sdk.SceneObject.Name);
+        Assert.True(sdk.SceneObject.HideInHierarchy);
+        Assert.Same(Scenes.PersistentScene, sdk.SceneObject.Scene);
     }
 
     [Theory]
@@ -97,7 +97,7 @@ public sealed class FacadeTests : IDisposable
         Sdk.LevelStart(7);
         Assert.True(Sdk.LevelEnd(7, result));
 
-        Assert.Equal(counted, PlayerPrefs.GetInt(QorStringPrefs.Keys.LevelSuccessCount));
+        Assert.Equal(counted, Preferences.GetInt(QorStringPrefs.Keys.LevelSuccessCount));
         Assert.Equal("7", SdkReport.Of(N.LevelStart).Single().Args[0].GetString());
         var end = SdkReport.Of(N.LevelEnd).Single();
         Assert.Equal(("7", (int)result), (end.Args[0].GetString(), end.Args[1].GetInt32()));
@@ -197,7 +197,7 @@ public sealed class FacadeTests : IDisposable
     public void The_channel_hider_keeps_its_object_only_on_google_play(string channel, bool active)
     {
         world.WriteSettings($$"""{ "Channel": "{{channel}}" }""");
-        var go = new GameObject("store badge");
+        var go = new SceneObject("store badge");
         go.AddComponent<QorAndroidCNHide>();
 
         Assert.Equal(active, go.ActiveSelf);

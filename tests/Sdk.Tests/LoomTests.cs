@@ -160,10 +160,10 @@ public sealed class LoomTests : IDisposable
         var loom = Loom.Current;
         Assert.NotNull(loom);
         Assert.Same(loom, Loom.Current);
-        Assert.Equal(Loom.ObjectName, loom!.GameObject.Name);
-        Assert.Same(SceneManager.PersistentScene, loom.GameObject.Scene);
+        Assert.Equal(Loom.ObjectName, loom!.SceneObject.Name);
+        Assert.Same(Scenes.PersistentScene, loom.SceneObject.Scene);
 
-        EngineObject.Destroy(loom.GameObject);
+        EngineObject.Destroy(loom.SceneObject);
         world.Frames(1);
         Assert.Null(Loom.Current);
         var dropped = false;

@@ -13,7 +13,7 @@ public sealed class OverlayTests : IDisposable
     {
         public int Clicks;
 
-        protected override void Update()
+        protected override void OnUpdate()
         {
             Overlay.Rect(new OverlayRect(0, 0, 100, 100), Color.Black, blocksPointer: true);
             Overlay.Text(new OverlayRect(0, 50, 100, 20), "title", 20, Color.White);
@@ -30,7 +30,7 @@ public sealed class OverlayTests : IDisposable
         public bool Open;
         public int Clicks;
 
-        protected override void Update()
+        protected override void OnUpdate()
         {
             Overlay.Text(new OverlayRect(0, 80, 100, 20), "game", 20, Color.White);
             Open |= Input.PointerReleased;
@@ -44,7 +44,7 @@ public sealed class OverlayTests : IDisposable
     [Fact]
     public void A_button_is_not_clicked_by_a_press_that_began_before_it_was_shown()
     {
-        var opener = new GameObject("opener").AddComponent<OpensOnRelease>();
+        var opener = new SceneObject("opener").AddComponent<OpensOnRelease>();
         world.Frames(1);
         world.Host.SetPointer(new Vector2(30, 20), true);
         world.Frames(1);
@@ -63,7 +63,7 @@ public sealed class OverlayTests : IDisposable
     [Fact]
     public void Commands_of_a_frame_are_readable_until_the_next_frame()
     {
-        var panel = new GameObject("panel").AddComponent<Panel>();
+        var panel = new SceneObject("panel").AddComponent<Panel>();
         world.Frames(1);
 
         Assert.Equal([OverlayCommandKind.Rect, OverlayCommandKind.Text, OverlayCommandKind.Button], Overlay.Commands.Select(c => c.Kind));
@@ -83,7 +83,7 @@ public sealed class OverlayTests : IDisposable
     [InlineData(90, 90, 30, 20, 0)]
     public void A_button_clicks_when_pressed_and_released_over_it(float downX, float downY, float upX, float upY, int clicks)
     {
-        var panel = new GameObject("panel").AddComponent<Panel>();
+        var panel = new SceneObject("panel").AddComponent<Panel>();
         world.Frames(1);
         world.Host.SetPointer(new Vector2(downX, downY), true);
         world.Frames(1);

@@ -19,7 +19,7 @@ public sealed class PrefsUtilsTests : IDisposable
         QorUtils.SavePrefsIntByKeyValue("five", 5);
         Assert.False(QorUtils.IfFirstCheckPrefs("five"));
         Assert.Equal(1, QorUtils.GetPrefsIntByKey("five", 0));
-        Assert.Equal(1, PlayerPrefs.GetInt(QorStringPrefs.PrefsPrefix + "five"));
+        Assert.Equal(1, Preferences.GetInt(QorStringPrefs.PrefsPrefix + "five"));
     }
 
     [Fact]

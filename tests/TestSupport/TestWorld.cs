@@ -19,7 +19,7 @@ public class TestWorld : IDisposable
             DataFolder = DataFolder,
             BuildId = buildId,
             RandomSeed = seed,
-            Language = SystemLanguage.English,
+            Language = Language.English,
         });
         Log.WriteToConsole = false;
         Log.AddListener((level, text) =>

@@ -21,7 +21,7 @@ public sealed class GameContentLoader : IResourceLoader
             return LoadSprite(path);
         }
 
-        return type == typeof(GameObject) ? LoadTemplate(path) : null;
+        return type == typeof(SceneObject) ? LoadTemplate(path) : null;
     }
 
     private static Sprite? LoadSprite(string path)
@@ -49,9 +49,9 @@ public sealed class GameContentLoader : IResourceLoader
         return TryId(path, SkinIconPrefix, out var skin) ? Art.SkinIcon(skin) : null;
     }
 
-    private static GameObject? LoadTemplate(string path) => path switch
+    private static SceneObject? LoadTemplate(string path) => path switch
     {
-        UiPaths.PanelMain => MainLayout.Build(Resources.Load<GameObject>(UiPaths.LevelCell)!),
+        UiPaths.PanelMain => MainLayout.Build(Resources.Load<SceneObject>(UiPaths.LevelCell)!),
         UiPaths.LevelCell => LevelCellLayout.Build(),
         UiPaths.PanelTopBar => TopBarLayout.Build(),
         UiPaths.PanelSettings => SettingsLayout.Build(),

@@ -18,7 +18,7 @@ public static class UiKit
     public static readonly Vector2 TopRight = new(1f, 1f);
 
     /// <summary>A full-screen panel root: fills the canvas, draws nothing itself.</summary>
-    public static RectTransform PanelRoot(string name)
+    public static UiRect PanelRoot(string name)
     {
         var root = Ui.Template(name);
         root.Stretch();
@@ -28,14 +28,14 @@ public static class UiKit
     /// <summary>Places a graphic by its centre, at an offset from an anchor of the parent.</summary>
     public static T At<T>(this T g, Vector2 anchor, float x, float y, float w, float h) where T : Graphic
     {
-        g.RectTransform.Place(anchor, new Vector2(x, y), new Vector2(w, h), Center);
+        g.UiRect.Place(anchor, new Vector2(x, y), new Vector2(w, h), Center);
         return g;
     }
 
     public static Image Picture(Component parent, string name, Sprite sprite, Color? color = null)
     {
         var image = Ui.Image(parent, name, sprite, color ?? Color.White);
-        image.RaycastTarget = false;
+        image.HitTarget = false;
         return image;
     }
 
@@ -43,27 +43,27 @@ public static class UiKit
     /// A rounded card with a soft shadow under it, both inside <paramref name="root"/>, which places
     /// them; answers the card, which takes presses so nothing behind it reacts.
     /// </summary>
-    public static Image Card(Component parent, string name, Color color, int radius, out RectTransform root, float shadowDrop = 12f)
+    public static Image Card(Component parent, string name, Color color, int radius, out UiRect root, float shadowDrop = 12f)
     {
         root = Ui.Rect(parent, name);
         var shadow = Ui.Panel(root, "Shadow", Palette.Shadow, radius);
-        shadow.RaycastTarget = false;
-        shadow.RectTransform.Stretch(-4f, -shadowDrop, -4f, shadowDrop - 4f);
+        shadow.HitTarget = false;
+        shadow.UiRect.Stretch(-4f, -shadowDrop, -4f, shadowDrop - 4f);
         var card = Ui.Panel(root, "Card", color, radius);
-        card.RectTransform.Stretch();
+        card.UiRect.Stretch();
         return card;
     }
 
     /// <summary>A text label whose words come from the language table.</summary>
-    public static Label Text(Component parent, string name, string key, float size, Color color, TextAnchor align = TextAnchor.MiddleCenter)
+    public static Label Text(Component parent, string name, string key, float size, Color color, TextAlign align = TextAlign.MiddleCenter)
     {
         var label = Ui.Label(parent, name, Texts.Get(key), size, color, align);
-        label.GameObject.AddComponent<LangText>().Key = key;
+        label.SceneObject.AddComponent<LangText>().Key = key;
         return label;
     }
 
     /// <summary>A label for numbers and other texts that code fills in.</summary>
-    public static Label Value(Component parent, string name, float size, Color color, TextAnchor align = TextAnchor.MiddleCenter)
+    public static Label Value(Component parent, string name, float size, Color color, TextAlign align = TextAlign.MiddleCenter)
     {
         var label = Ui.Label(parent, name, string.Empty, size, color, align);
         label.Wrap = false;
@@ -78,14 +78,14 @@ public static class UiKit
     {
         var radius = (int)MathF.Min(h * 0.4f, 48f);
         var root = Ui.Panel(parent, name, lip, radius);
-        root.RectTransform.SetSize(new Vector2(w, h));
-        var button = root.GameObject.AddComponent<Button>();
+        root.UiRect.SetSize(new Vector2(w, h));
+        var button = root.SceneObject.AddComponent<Button>();
         var top = Ui.Panel(root, "Face", face, radius);
-        top.RaycastTarget = false;
-        top.RectTransform.Stretch(0f, ButtonLip, 0f, 0f);
+        top.HitTarget = false;
+        top.UiRect.Stretch(0f, ButtonLip, 0f, 0f);
         var shine = Ui.Panel(top, "Shine", new Color(1f, 1f, 1f, 0.18f), Math.Max(1, radius - 6));
-        shine.RaycastTarget = false;
-        shine.RectTransform.Stretch(10f, h * 0.45f, 10f, 6f);
+        shine.HitTarget = false;
+        shine.UiRect.Stretch(10f, h * 0.45f, 10f, 6f);
         button.TargetGraphic = top;
         var textLeft = 0f;
         if (icon is not null)
@@ -99,7 +99,7 @@ public static class UiKit
         if (textKey is not null)
         {
             var label = Text(top, "Label", textKey, fontSize, Color.White);
-            label.RectTransform.Stretch(textLeft, 0f, 0f, 0f);
+            label.UiRect.Stretch(textLeft, 0f, 0f, 0f);
             label.OutlineWidth = 2.5f;
             label.OutlineColor = lip;
         }
@@ -111,11 +111,11 @@ public static class UiKit
     public static Button RoundButton(Component parent, string name, Color face, Color lip, float size, Sprite icon)
     {
         var root = Ui.Image(parent, name, Sprites.Circle(128), lip);
-        root.RectTransform.SetSize(new Vector2(size, size));
-        var button = root.GameObject.AddComponent<Button>();
+        root.UiRect.SetSize(new Vector2(size, size));
+        var button = root.SceneObject.AddComponent<Button>();
         var top = Ui.Image(root, "Face", Sprites.Circle(128), face);
-        top.RaycastTarget = false;
-        top.RectTransform.Stretch(0f, ButtonLip * 0.7f, 0f, 0f);
+        top.HitTarget = false;
+        top.UiRect.Stretch(0f, ButtonLip * 0.7f, 0f, 0f);
         Picture(top, "Icon", icon).At(Center, 0f, 0f, size * 0.5f, size * 0.5f);
         button.TargetGraphic = top;
         return button;
@@ -125,7 +125,7 @@ public static class UiKit
     public static Image Veil(Component parent, string name)
     {
         var veil = Ui.Image(parent, name, null, Palette.Dim);
-        veil.RectTransform.Stretch();
+        veil.UiRect.Stretch();
         return veil;
     }
 
@@ -133,13 +133,13 @@ public static class UiKit
     public static Label Ribbon(Component card, string key, float width)
     {
         var lip = Ui.Panel(card, "Ribbon", Palette.RibbonLip, 40);
-        lip.RaycastTarget = false;
-        lip.RectTransform.Place(Top, new Vector2(0f, 50f), new Vector2(width, 130f), Center);
+        lip.HitTarget = false;
+        lip.UiRect.Place(Top, new Vector2(0f, 50f), new Vector2(width, 130f), Center);
         var face = Ui.Panel(lip, "Face", Palette.Ribbon, 40);
-        face.RaycastTarget = false;
-        face.RectTransform.Stretch(0f, 10f, 0f, 0f);
+        face.HitTarget = false;
+        face.UiRect.Stretch(0f, 10f, 0f, 0f);
         var title = Text(face, "Title", key, 64f, Color.White);
-        title.RectTransform.Stretch();
+        title.UiRect.Stretch();
         title.OutlineWidth = 3f;
         title.OutlineColor = Palette.RibbonLip;
         return title;
@@ -165,8 +165,8 @@ public static class UiKit
     public static Image Backdrop(Component parent)
     {
         var bg = Picture(parent, "Background", Art.Background);
-        bg.RectTransform.Stretch();
-        bg.RaycastTarget = true;
+        bg.UiRect.Stretch();
+        bg.HitTarget = true;
         Clouds(bg);
         return bg;
     }

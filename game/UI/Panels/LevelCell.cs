@@ -17,12 +17,12 @@ public sealed class LevelCell : ListCell
     public Label? mTxtTime;
     public Label? mTxtProgress;
     public Image? mImgProgress;
-    public GameObject? mGobProgress;
+    public SceneObject? mGobProgress;
     public Label? mTxtCost;
     public Button? mBtnUnlock;
     public Button? mBtnEnter;
-    public GameObject? mGobNormal;
-    public GameObject? mGobLocked;
+    public SceneObject? mGobNormal;
+    public SceneObject? mGobLocked;
 
     private DataLevel? mData;
     private bool mIsUnlocked;
@@ -63,11 +63,11 @@ public sealed class LevelCell : ListCell
         if (!mIsUnlocked)
         {
             mGobProgress?.SetActive(!mCanUnlock);
-            mBtnUnlock?.GameObject.SetActive(mCanUnlock);
+            mBtnUnlock?.SceneObject.SetActive(mCanUnlock);
         }
     }
 
-    protected override void Awake()
+    protected override void OnCreate()
     {
         if (mBtnUnlock is not null)
         {

@@ -9,7 +9,7 @@ public sealed class PanelLoading : BasePanel
     public float mRotateSpeed = -270f;
     public Transform? mTsfLoading;
 
-    protected override void Update()
+    protected override void OnUpdate()
     {
         if (mTsfLoading is not null)
         {

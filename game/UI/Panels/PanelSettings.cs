@@ -49,7 +49,7 @@ public sealed class PanelSettings : PanelPop
         }
 
         // Purchases cannot be restored in this game; the row stays hidden.
-        mBtnRestore?.Transform.Parent?.GameObject.SetActive(false);
+        mBtnRestore?.Transform.Parent?.SceneObject.SetActive(false);
     }
 
     protected internal override void OnClose()

@@ -12,7 +12,7 @@ public sealed class PanelTips : BasePanel
     public const float HoldUntil = 1.3f;
 
     public CanvasGroup? mCvsBg;
-    public RectTransform? mRctBg;
+    public UiRect? mRctBg;
     public Label? mTxtTip;
 
     public void ShowTips(string pTipStr)

@@ -6,5 +6,5 @@ namespace Game;
 /// <summary>The cut-out of an overlay: it shapes the hole but never takes a press, so presses reach what lies behind.</summary>
 public sealed class Hole : Mask
 {
-    public override bool IsRaycastLocationValid(Vector2 screenPoint, Camera? eventCamera) => false;
+    public override bool AcceptsHit(Vector2 screenPoint, Camera? eventCamera) => false;
 }

@@ -16,9 +16,9 @@ public sealed class ImageFrameAni : Behaviour
 
     public int FrameIndex => frameIndex;
 
-    protected override void Awake() => image = GetComponent<Image>();
+    protected override void OnCreate() => image = GetComponent<Image>();
 
-    protected override void Start()
+    protected override void OnStart()
     {
         frameIndex = 0;
         interval = countdown = 1f / Math.Max(1, mFrameRate);
@@ -28,7 +28,7 @@ public sealed class ImageFrameAni : Behaviour
         }
     }
 
-    protected override void Update()
+    protected override void OnUpdate()
     {
         if (mSprFrames.Count == 0 || !mIsPlaying)
         {

@@ -17,10 +17,10 @@ public sealed class NoAdsButton : Behaviour
 
     public void SetIsPop(bool pIsPop) => placement = pIsPop ? PlacementPop : PlacementButton;
 
-    protected override void Awake()
+    protected override void OnCreate()
     {
         var offered = GameConfig.Instance is { IsIAPOn: true } && !PlayerData.Instance.IsNoAds;
-        GameObject.SetActive(offered);
+        SceneObject.SetActive(offered);
         if (GetComponent<Button>() is { } button)
         {
             UIUtils.BindBtn(button, PressNoAds, AudioClipType.Click);

@@ -7,7 +7,7 @@ namespace Game;
 public sealed class PlayerHead : Behaviour
 {
     public Image? mImgIcon;
-    public GameObject? mGobDead;
+    public SceneObject? mGobDead;
 
     public Image? MyIcon => mImgIcon;
 

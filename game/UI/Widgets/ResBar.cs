@@ -16,7 +16,7 @@ public sealed class ResBar : Behaviour
     public int mFlyMin = 1;
     public int mFlyMax = 20;
 
-    public ResShower Shower => mResShower ?? throw new InvalidOperationException($"{GameObject.Name} has no number display");
+    public ResShower Shower => mResShower ?? throw new InvalidOperationException($"{SceneObject.Name} has no number display");
 
     public void InitBar(int pRes, bool pShowAlt, Camera? pMainCam, Camera? pUICam)
     {

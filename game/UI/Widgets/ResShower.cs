@@ -19,9 +19,9 @@ public sealed class ResShower : Behaviour
 
     public Action? DelResRefresh;
 
-    public GameObject? mTplCurrency;
-    public RectTransform? mRctBg;
-    public RectTransform? mRctCurrencyIcon;
+    public SceneObject? mTplCurrency;
+    public UiRect? mRctBg;
+    public UiRect? mRctCurrencyIcon;
     public Label? mTxtCurrency;
     public Label? mTxtCurrencyChange;
     public Color mAddColor = new(0f, 1f, 0f, 1f);
@@ -53,7 +53,7 @@ public sealed class ResShower : Behaviour
         uiCamera = pUICam;
         if (mTxtCurrencyChange is not null)
         {
-            changeRest = mTxtCurrencyChange.RectTransform.AnchoredPosition;
+            changeRest = mTxtCurrencyChange.UiRect.AnchoredPosition;
         }
     }
 
@@ -82,7 +82,7 @@ public sealed class ResShower : Behaviour
         var text = FormatScaledNumber(pChangedNum);
         label.Text = pChangedNum >= 0 ? SignPrefix + text : text;
         label.Color = (pChangedNum > 0 ? mAddColor : mReduceColor).WithAlpha(0f);
-        var rect = label.RectTransform;
+        var rect = label.UiRect;
         KillOwn(moveSequence, moveGeneration);
         KillOwn(fadeSequence, fadeGeneration);
         rect.AnchoredPosition = changeRest;
@@ -114,7 +114,7 @@ public sealed class ResShower : Behaviour
         }
 
         PopResChange(pCoinCount);
-        StartCoroutine(SeperatlyAddCoin(StepInterval, pFlyCount, pCoinCount));
+        StartRoutine(SeperatlyAddCoin(StepInterval, pFlyCount, pCoinCount));
     }
 
     /// <summary>Shakes the number in red: not enough of this currency.</summary>
@@ -126,7 +126,7 @@ public sealed class ResShower : Behaviour
         }
 
         var rest = new Vector2(32f, 0f);
-        var rect = label.RectTransform;
+        var rect = label.UiRect;
         label.Color = Color.White;
         rect.AnchoredPosition = rest;
         label.Color = Color.Red;
@@ -158,7 +158,7 @@ public sealed class ResShower : Behaviour
         icon.SetActive(true);
         icon.Transform.SetParent(mRctCurrencyIcon.Transform, false);
         icon.Transform.LocalScale = Vector3.One;
-        var rect = icon.GetComponent<RectTransform>() ?? icon.AddComponent<RectTransform>();
+        var rect = icon.GetComponent<UiRect>() ?? icon.AddComponent<UiRect>();
         rect.AnchoredPosition = start;
 
         var offset = new Vector2(Rng.Range(-250f, 250f), Rng.Range(-250f, 250f));
@@ -171,15 +171,15 @@ public sealed class ResShower : Behaviour
 
     private Vector2 StartPoint(Vector3 pWorldPos)
     {
-        var screen = mainCamera is null ? new Vector2(pWorldPos.X, pWorldPos.Y) : RectTransformUtility.WorldToScreenPoint(mainCamera, pWorldPos);
-        return RectTransformUtility.ScreenPointToLocalPointInRectangle(mRctCurrencyIcon!, screen, uiCamera, out var local) ? local : Vector2.Zero;
+        var screen = mainCamera is null ? new Vector2(pWorldPos.X, pWorldPos.Y) : UiSpace.WorldToScreenPoint(mainCamera, pWorldPos);
+        return UiSpace.ScreenPointToLocalPointInRectangle(mRctCurrencyIcon!, screen, uiCamera, out var local) ? local : Vector2.Zero;
     }
 
     private IEnumerator SeperatlyAddCoin(float pInterval, int pCount, int pAmount)
     {
         var step = pAmount > pCount && pCount >= 1 ? pAmount / pCount : 1;
-        yield return new WaitForSeconds(CountUpDelay);
-        var wait = new WaitForSeconds(pInterval);
+        yield return new WaitSeconds(CountUpDelay);
+        var wait = new WaitSeconds(pInterval);
         for (var i = 0; i < pCount; i++)
         {
             if (i == pCount - 1)

@@ -8,8 +8,8 @@ public sealed class TabButton : Behaviour
 {
     public Action<int>? DelClick;
     public int mIndex;
-    public GameObject? mGobOn;
-    public GameObject? mGobOff;
+    public SceneObject? mGobOn;
+    public SceneObject? mGobOff;
 
     public void SetOn(bool pIsOn)
     {
@@ -17,7 +17,7 @@ public sealed class TabButton : Behaviour
         mGobOff?.SetActive(!pIsOn);
     }
 
-    protected override void Awake()
+    protected override void OnCreate()
     {
         if (GetComponent<Button>() is { } button)
         {

@@ -9,8 +9,8 @@ namespace Game;
 /// </summary>
 public sealed class UIToggleSwap : Behaviour
 {
-    public GameObject? mSignOn;
-    public GameObject? mSignOff;
+    public SceneObject? mSignOn;
+    public SceneObject? mSignOff;
     public AudioClipType mClickSound = AudioClipType.None;
 
     private Button? button;
@@ -30,7 +30,7 @@ public sealed class UIToggleSwap : Behaviour
         }
     }
 
-    protected override void Awake()
+    protected override void OnCreate()
     {
         button = GetComponent<Button>();
         button?.OnClick.AddListener(OnPress);

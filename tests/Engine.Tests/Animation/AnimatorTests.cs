@@ -7,7 +7,7 @@ namespace Engine.Tests.Animation;
 public sealed class AnimatorTests : IDisposable
 {
     private readonly TestWorld world = new();
-    private readonly GameObject model;
+    private readonly SceneObject model;
     private readonly Transform leg;
     private readonly Animator animator;
     private readonly Steps steps;
@@ -20,13 +20,13 @@ public sealed class AnimatorTests : IDisposable
             .WithEvent(0.35f, "Footstep");
         var idle = new AnimationClip("idle", 2f, loop: true);
         var death = new AnimationClip("death", 1f, loop: false)
-            .With(new PoseChannel("LegL", PoseProperty.RotateZ, PoseCurve.Ramp, 0f, 90f, Start: 0f, End: 1f))
+            .With(new PoseChannel("LegL", PoseProperty.RotateZ, PoseCurve.Ramp, 0f, 90f, From: 0f, End: 1f))
             .WithEvent(0.9f, "Thud");
         var controller = new AnimatorController("hero").AddState(run).AddState(idle).AddState(death);
 
-        model = new GameObject("model");
-        var hips = new GameObject("Hips", model.Transform);
-        leg = new GameObject("LegL", hips.Transform).Transform;
+        model = new SceneObject("model");
+        var hips = new SceneObject("Hips", model.Transform);
+        leg = new SceneObject("LegL", hips.Transform).Transform;
         leg.LocalPosition = new Vector3(0.2f, -0.5f, 0f);
         animator = model.AddComponent<Animator>();
         animator.Controller = controller;
@@ -58,7 +58,7 @@ public sealed class AnimatorTests : IDisposable
     [Fact]
     public void Events_also_reach_the_event_target_but_not_disabled_receivers()
     {
-        var owner = new GameObject("owner");
+        var owner = new SceneObject("owner");
         var ownerSteps = owner.AddComponent<Steps>();
         animator.EventTarget = owner;
         steps.Enabled = false;
@@ -130,8 +130,8 @@ public sealed class AnimatorTests : IDisposable
     [Fact]
     public void A_cloned_model_animates_its_own_bones()
     {
-        var template = GameObject.CreateTemplate("hero");
-        new GameObject("LegL", template.Transform);
+        var template = SceneObject.CreateTemplate("hero");
+        new SceneObject("LegL", template.Transform);
         template.AddComponent<Animator>().Controller = animator.Controller;
         var copy = EngineObject.Instantiate(template);
         var anim = copy.GetComponent<Animator>()!;
@@ -143,14 +143,14 @@ public sealed class AnimatorTests : IDisposable
 
     private sealed class HideOnEvent : Behaviour, IAnimationEventReceiver
     {
-        public void OnAnimationEvent(in AnimationEventInfo info) => GameObject.SetActive(false);
+        public void OnAnimationEvent(in AnimationEventInfo info) => SceneObject.SetActive(false);
     }
 
     [Fact]
     public void An_effect_that_hides_itself_on_its_event_does_not_hold_back_the_next_animator()
     {
         var puffClip = new AnimationClip("play", 0.5f, loop: false).WithEvent(0f, "Done");
-        var puff = new GameObject("puff");
+        var puff = new SceneObject("puff");
         var puffAnimator = puff.AddComponent<Animator>(); // registered before the hero's
         puffAnimator.Controller = new AnimatorController("puff").AddState(puffClip);
         puff.AddComponent<HideOnEvent>();

@@ -12,7 +12,7 @@ public sealed class NavAgentTests : IDisposable
     public NavAgentTests()
     {
         NavigationSystem.Current.Mesh = NavMeshTests.WallMesh();
-        var go = new GameObject("walker");
+        var go = new SceneObject("walker");
         go.Transform.Position = new Vector3(-6f, 0f, -6f);
         agent = go.AddComponent<NavAgent>();
         agent.Speed = 4f;
@@ -97,14 +97,14 @@ public sealed class NavAgentTests : IDisposable
     [Fact]
     public void Two_agents_sent_to_one_spot_do_not_merge()
     {
-        var other = new GameObject("other");
+        var other = new SceneObject("other");
         other.Transform.Position = new Vector3(-4f, 0f, -6f);
         var b = other.AddComponent<NavAgent>();
         world.Frames(1);
         agent.SetDestination(new Vector3(-5f, 0f, 2f));
         b.SetDestination(new Vector3(-5f, 0f, 2f));
         world.Host.RunSeconds(6f);
-        Assert.True(Mathf.FlatDistance(agent.Transform.Position, b.Transform.Position) > 0.6f);
+        Assert.True(Maths.FlatDistance(agent.Transform.Position, b.Transform.Position) > 0.6f);
     }
 
     [Fact]
@@ -120,7 +120,7 @@ public sealed class NavAgentTests : IDisposable
         var end = agent.Corners[^1];
 
         world.Host.RunSeconds(15f);
-        Assert.True(Mathf.FlatDistance(agent.Transform.Position, end) < 0.05f, $"stuck at {agent.Transform.Position}, {agent.RemainingDistance} left");
+        Assert.True(Maths.FlatDistance(agent.Transform.Position, end) < 0.05f, $"stuck at {agent.Transform.Position}, {agent.RemainingDistance} left");
         Assert.True(agent.RemainingDistance < 0.05f);
         Assert.Equal(Vector3.Zero, agent.Velocity);
     }

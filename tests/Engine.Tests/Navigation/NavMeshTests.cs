@@ -92,18 +92,18 @@ public sealed class NavMeshTests : IDisposable
     [Fact]
     public void Surface_builds_from_its_children_and_leaves_out_switched_off_ones()
     {
-        var root = new GameObject("level");
-        var floor = new GameObject("floor", root.Transform).AddComponent<NavFloor>();
+        var root = new SceneObject("level");
+        var floor = new SceneObject("floor", root.Transform).AddComponent<NavFloor>();
         floor.Size = new Vector2(20f, 20f);
-        var crate = new GameObject("crate", root.Transform);
+        var crate = new SceneObject("crate", root.Transform);
         crate.Transform.Position = new Vector3(3f, 0f, 3f);
         crate.AddComponent<NavObstacle>().Size = new Vector2(2f, 2f);
-        var hidden = new GameObject("hidden", root.Transform);
+        var hidden = new SceneObject("hidden", root.Transform);
         hidden.Transform.Position = new Vector3(-3f, 0f, -3f);
         hidden.AddComponent<NavObstacle>().Size = new Vector2(2f, 2f);
         hidden.SetActive(false);
 
-        var template = GameObject.CreateTemplate("t");
+        var template = SceneObject.CreateTemplate("t");
         _ = template;
         var surface = root.AddComponent<NavMeshSurface>();
         var mesh = surface.Build();

@@ -11,13 +11,13 @@ public sealed class CharacterMoverTests : IDisposable
 
     public CharacterMoverTests()
     {
-        var floor = new GameObject("floor");
+        var floor = new SceneObject("floor");
         floor.AddComponent<BoxCollider>().Size = new Vector3(40f, 1f, 40f);
         floor.Transform.Position = new Vector3(0f, -0.5f, 0f);
-        var wall = new GameObject("wall");
+        var wall = new SceneObject("wall");
         wall.AddComponent<BoxCollider>().Size = new Vector3(1f, 3f, 20f);
         wall.Transform.Position = new Vector3(3f, 1.5f, 0f);
-        var body = new GameObject("body");
+        var body = new SceneObject("body");
         mover = body.AddComponent<CharacterMover>();
         mover.Radius = 0.4f;
         mover.Height = 1.8f;

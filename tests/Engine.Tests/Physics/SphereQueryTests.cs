@@ -21,7 +21,7 @@ public sealed class SphereQueryTests : IDisposable
 
     private static void Make(string name, Vector3 at, int layer, bool trigger)
     {
-        var go = new GameObject(name) { Layer = layer };
+        var go = new SceneObject(name) { Layer = layer };
         go.Transform.Position = at;
         var c = go.AddComponent<SphereCollider>();
         c.IsTrigger = trigger;
@@ -38,7 +38,7 @@ public sealed class SphereQueryTests : IDisposable
     {
         var found = new List<Collider>();
         Engine.Physics.OverlapSphere(Vector3.Zero, 6f, found, mask, triggers);
-        Assert.Equal(expected, string.Join(",", found.Select(c => c.GameObject.Name)));
+        Assert.Equal(expected, string.Join(",", found.Select(c => c.SceneObject.Name)));
     }
 
     [Theory]
@@ -52,7 +52,7 @@ public sealed class SphereQueryTests : IDisposable
     public void Queries_see_moved_and_disabled_colliders()
     {
         var found = new List<Collider>();
-        var mover = GameObject.FindObjectOfType<SphereCollider>()!; // near-item
+        var mover = SceneObject.FindObjectOfType<SphereCollider>()!; // near-item
         mover.Transform.Position = new Vector3(20f, 0f, 20f);
         Engine.Physics.OverlapSphere(new Vector3(20f, 0f, 20f), 1f, found);
         Assert.Equal([mover], found);
@@ -64,7 +64,7 @@ public sealed class SphereQueryTests : IDisposable
     public void Sphere_cast_stops_at_the_first_solid_collider()
     {
         Assert.True(Engine.Physics.SphereCast(new Vector3(-3f, 0f, 0f), 0.25f, Vector3.UnitX, out var hit, 20f));
-        Assert.Equal("wall", hit.Collider.GameObject.Name);
+        Assert.Equal("wall", hit.Collider.SceneObject.Name);
         Assert.InRange(hit.Distance, 4.2f, 4.3f); // wall surface at x = 1.5, minus the cast radius
     }
 
@@ -75,7 +75,7 @@ public sealed class SphereQueryTests : IDisposable
         var spheres = new List<SphereCollider>();
         for (var i = 0; i < 400; i++)
         {
-            var go = new GameObject("s" + i) { Layer = 10 + (i % 3) };
+            var go = new SceneObject("s" + i) { Layer = 10 + (i % 3) };
             go.Transform.Position = new Vector3((rng.NextSingle() * 200f) - 100f, rng.NextSingle() * 4f, (rng.NextSingle() * 200f) - 100f);
             var c = go.AddComponent<SphereCollider>();
             // A few very large ones take the grid's oversize path.
@@ -99,7 +99,7 @@ public sealed class SphereQueryTests : IDisposable
             var mask = q % 2 == 0 ? Engine.Physics.Mask(10, 11, 12) : 1 << 11; // the fixture's own colliders sit on other layers
             Engine.Physics.OverlapSphere(centre, radius, found, mask);
             var expected = spheres
-                .Where(c => (mask & (1 << c.GameObject.Layer)) != 0 && Vector3.Distance(c.Transform.Position, centre) <= radius + c.Radius)
+                .Where(c => (mask & (1 << c.SceneObject.Layer)) != 0 && Vector3.Distance(c.Transform.Position, centre) <= radius + c.Radius)
                 .OrderBy(c => c.GetHashCode())
                 .ToList();
             Assert.Equal(expected, found.OrderBy(c => c.GetHashCode()).ToList());

@@ -14,16 +14,16 @@ public sealed class TriggerContactTests : IDisposable
     {
         public readonly List<string> Log = [];
 
-        protected override void OnTriggerEnter(Collider other) => Log.Add("enter " + other.GameObject.Name);
+        protected override void OnOverlapBegin(Collider other) => Log.Add("enter " + other.SceneObject.Name);
 
-        protected override void OnTriggerStay(Collider other) => Log.Add("stay " + other.GameObject.Name);
+        protected override void OnOverlapStay(Collider other) => Log.Add("stay " + other.SceneObject.Name);
 
-        protected override void OnTriggerExit(Collider other) => Log.Add("exit " + other.GameObject.Name);
+        protected override void OnOverlapEnd(Collider other) => Log.Add("exit " + other.SceneObject.Name);
     }
 
-    private static (GameObject Go, Recorder Rec, SphereCollider Col) Body(string name, Vector3 at, bool trigger)
+    private static (SceneObject Go, Recorder Rec, SphereCollider Col) Body(string name, Vector3 at, bool trigger)
     {
-        var go = new GameObject(name);
+        var go = new SceneObject(name);
         go.Transform.Position = at;
         var col = go.AddComponent<SphereCollider>();
         col.IsTrigger = trigger;
@@ -116,7 +116,7 @@ public sealed class TriggerContactTests : IDisposable
     public void Child_colliders_do_not_touch_their_parent()
     {
         var parent = Body("parent", Vector3.Zero, trigger: false);
-        var child = new GameObject("child", parent.Go.Transform);
+        var child = new SceneObject("child", parent.Go.Transform);
         child.AddComponent<SphereCollider>().IsTrigger = true;
         world.Frames(2);
         Assert.Empty(parent.Rec.Log);
@@ -125,11 +125,11 @@ public sealed class TriggerContactTests : IDisposable
     [Fact]
     public void Rotated_boxes_and_capsules_touch_only_when_their_shapes_meet()
     {
-        var box = new GameObject("box");
+        var box = new SceneObject("box");
         box.AddComponent<BoxCollider>().Size = new Vector3(4f, 1f, 0.2f);
         box.Transform.EulerAngles = new Vector3(0f, 45f, 0f);
         var rec = box.AddComponent<Recorder>();
-        var cap = new GameObject("cap");
+        var cap = new SceneObject("cap");
         var cc = cap.AddComponent<CapsuleCollider>();
         cc.IsTrigger = true;
         cc.Radius = 0.2f;

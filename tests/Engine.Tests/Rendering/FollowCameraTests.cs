@@ -12,8 +12,8 @@ public sealed class FollowCameraTests : IDisposable
 
     public FollowCameraTests()
     {
-        target = new GameObject("target").Transform;
-        var cam = new GameObject("cam");
+        target = new SceneObject("target").Transform;
+        var cam = new SceneObject("cam");
         cam.AddComponent<Camera>();
         follow = cam.AddComponent<FollowCamera>();
         follow.Target = target;
@@ -42,7 +42,7 @@ public sealed class FollowCameraTests : IDisposable
     [Fact]
     public void Is_pulled_in_front_of_a_wall_behind_the_target()
     {
-        var wall = new GameObject("wall");
+        var wall = new SceneObject("wall");
         wall.AddComponent<BoxCollider>().Size = new Vector3(10f, 4f, 0.5f);
         wall.Transform.Position = new Vector3(0f, 0f, -3f);
         world.Host.RunSeconds(0.5f);

@@ -7,7 +7,7 @@ public sealed class TweenTests : IDisposable
 {
     private readonly TestWorld world = new();
     private readonly Canvas canvas;
-    private readonly RectTransform rect;
+    private readonly UiRect rect;
 
     public TweenTests()
     {
@@ -65,7 +65,7 @@ public sealed class TweenTests : IDisposable
     [Fact]
     public void Delay_holds_the_start_value_which_is_read_when_the_delay_ends()
     {
-        var group = rect.GameObject.AddComponent<CanvasGroup>();
+        var group = rect.SceneObject.AddComponent<CanvasGroup>();
         group.Alpha = 1f;
         group.TweenFade(0f, 0.2f).SetDelay(0.3f).SetEase(Ease.Linear);
         world.Frames(2);
@@ -84,7 +84,7 @@ public sealed class TweenTests : IDisposable
         var a = Ui.Rect(canvas, "a");
         var b = Ui.Rect(canvas, "b");
         a.Transform.TweenScale(2f, 0.5f).SetEase(Ease.Linear);
-        b.Transform.TweenScale(2f, 0.5f).SetEase(Ease.Linear).SetUpdate(true);
+        b.Transform.TweenScale(2f, 0.5f).SetEase(Ease.Linear).SetRealTime(true);
         Time.TimeScale = 0f;
         world.Frames(5);
         Time.TimeScale = 1f;
@@ -95,7 +95,7 @@ public sealed class TweenTests : IDisposable
     [Fact]
     public void Kill_of_a_target_stops_where_it_is_or_completes_and_leaves_other_targets()
     {
-        var image = rect.GameObject.AddComponent<Image>();
+        var image = rect.SceneObject.AddComponent<Image>();
         var completed = 0;
         rect.TweenAnchorPosX(100, 1f).SetEase(Ease.Linear).OnComplete(() => completed++);
         image.TweenFade(0f, 1f).SetEase(Ease.Linear);
@@ -118,7 +118,7 @@ public sealed class TweenTests : IDisposable
     [Fact]
     public void Sequence_runs_appended_steps_in_turn_joins_together_and_callbacks_on_time()
     {
-        var group = rect.GameObject.AddComponent<CanvasGroup>();
+        var group = rect.SceneObject.AddComponent<CanvasGroup>();
         var log = new List<string>();
         var s = Engine.Tweens.Sequence();
         s.Append(rect.TweenAnchorPosY(-100, 0.3f).SetEase(Ease.Linear))
@@ -144,7 +144,7 @@ public sealed class TweenTests : IDisposable
     {
         var s = Engine.Tweens.Sequence();
         s.Append(rect.TweenAnchorPosY(-100, 0.3f)).AppendInterval(0.2f).Append(rect.TweenAnchorPosY(0, 0.3f));
-        s.SetAutoKill(false);
+        s.SetRecycle(false);
         world.Frames(10);
         Assert.True(s.IsComplete);
         Assert.True(s.IsActive);
@@ -188,7 +188,7 @@ public sealed class TweenTests : IDisposable
         Assert.InRange(ticks, 6, 7);
 
         var value = 0f;
-        Engine.Tweens.To(() => value, v => value = v, 1f, 0.2f).SetEase(Ease.Linear).SetLoops(2, LoopType.Yoyo);
+        Engine.Tweens.To(() => value, v => value = v, 1f, 0.2f).SetEase(Ease.Linear).SetLoops(2, LoopType.PingPong);
         world.Frames(2);
         Assert.Equal(1f, value, 3);
         world.Frames(2);
@@ -201,7 +201,7 @@ public sealed class TweenTests : IDisposable
         var doomed = Ui.Image(canvas, "doomed");
         var called = false;
         doomed.TweenFade(0f, 1f).OnComplete(() => called = true);
-        EngineObject.Destroy(doomed.GameObject);
+        EngineObject.Destroy(doomed.SceneObject);
         world.Frames(15);
         Assert.False(called);
         Assert.Empty(world.Errors);
@@ -227,7 +227,7 @@ public sealed class TweenTests : IDisposable
         var childDone = false;
         Engine.Tweens.Sequence().Append(doomed.TweenAnchorPosX(100f, 1f).OnComplete(() => childDone = true));
         world.Frames(2);
-        EngineObject.Destroy(doomed.GameObject);
+        EngineObject.Destroy(doomed.SceneObject);
         var at = doomed.AnchoredPosition;
         world.Frames(15);
         Assert.Equal(at, doomed.AnchoredPosition);

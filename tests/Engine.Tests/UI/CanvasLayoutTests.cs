@@ -20,11 +20,11 @@ public sealed class CanvasLayoutTests : UiFixture
     public void Root_canvas_covers_the_screen_in_design_units_and_world_space_is_screen_pixels()
     {
         Runtime.SetScreenSize(540, 1170);
-        Engine.Canvas.ForceUpdateCanvases();
+        Engine.Canvas.RefreshLayout();
         Assert.Equal(0.5f, Canvas.ScaleFactor, 4);
-        Assert.Equal(new Vector2(1080, 2340), Canvas.RectTransform.Size);
+        Assert.Equal(new Vector2(1080, 2340), Canvas.UiRect.Size);
         var topRight = Ui.Rect(Canvas, "corner").Place(Vector2.One, Vector2.Zero, new Vector2(100, 100));
-        Engine.Canvas.ForceUpdateCanvases();
+        Engine.Canvas.RefreshLayout();
         var corners = new Vector3[4];
         topRight.GetWorldCorners(corners);
         Assert.Equal(540f, corners[2].X, 3);
@@ -66,16 +66,16 @@ public sealed class CanvasLayoutTests : UiFixture
         var item = Ui.Rect(a, "item").Place(new Vector2(0.5f), new Vector2(10, 20), new Vector2(50, 50));
         var world = item.WorldCenter;
         item.Transform.SetParent(b.Transform, worldPositionStays: true);
-        Engine.Canvas.ForceUpdateCanvases();
+        Engine.Canvas.RefreshLayout();
         Assert.Equal(world.X, item.WorldCenter.X, 2);
         Assert.Equal(world.Y, item.WorldCenter.Y, 2);
         var local = item.Transform.LocalPosition;
         item.Transform.SetParent(a.Transform, worldPositionStays: false);
-        Engine.Canvas.ForceUpdateCanvases();
+        Engine.Canvas.RefreshLayout();
         Assert.Equal(local, item.Transform.LocalPosition); // the local values carry over
         item.Transform.SetParent(b.Transform, worldPositionStays: false);
         item.AnchoredPosition = new Vector2(10, 20);
-        Engine.Canvas.ForceUpdateCanvases();
+        Engine.Canvas.RefreshLayout();
         Assert.Equal(b.WorldCenter.X + 5f, item.WorldCenter.X, 2);
     }
 
@@ -83,16 +83,16 @@ public sealed class CanvasLayoutTests : UiFixture
     public void Vertical_layout_places_cells_in_child_order_and_fitter_sizes_content()
     {
         var list = Ui.VerticalList(Canvas, "list", spacing: 10, padding: new Padding(0, 0, 20, 20));
-        list.GetComponent<RectTransform>()!.Place(new Vector2(0.5f), Vector2.Zero, new Vector2(800, 1000));
+        list.GetComponent<UiRect>()!.Place(new Vector2(0.5f), Vector2.Zero, new Vector2(800, 1000));
         var content = list.Content!;
-        var cells = new List<RectTransform>();
+        var cells = new List<UiRect>();
         for (var i = 0; i < 3; i++)
         {
             cells.Add(Ui.Rect(content, $"cell{i}").Place(new Vector2(0.5f), Vector2.Zero, new Vector2(700, 100)));
         }
 
         cells[2].Transform.SetSiblingIndex(0);
-        Engine.Canvas.ForceUpdateCanvases();
+        Engine.Canvas.RefreshLayout();
         Assert.Equal(20f + 300f + 20f + 20f, content.Size.Y, 3);
         var top2 = cells[2].WorldBounds.YMax;
         var top0 = cells[0].WorldBounds.YMax;
@@ -106,11 +106,11 @@ public sealed class CanvasLayoutTests : UiFixture
     public void Grid_layout_fills_rows_left_to_right()
     {
         var grid = Ui.Rect(Canvas, "grid").Place(new Vector2(0.5f), Vector2.Zero, new Vector2(640, 800));
-        var g = grid.GameObject.AddComponent<GridLayoutGroup>();
+        var g = grid.SceneObject.AddComponent<GridLayoutGroup>();
         g.CellSize = new Vector2(200, 100);
         g.Spacing = new Vector2(20, 10);
         var cells = Enumerable.Range(0, 5).Select(i => Ui.Rect(grid, $"c{i}")).ToList();
-        Engine.Canvas.ForceUpdateCanvases();
+        Engine.Canvas.RefreshLayout();
         Assert.Equal(3, g.Columns(grid));
         Assert.Equal(cells[0].WorldBounds.Y, cells[2].WorldBounds.Y, 3);
         Assert.True(cells[3].WorldBounds.Y < cells[0].WorldBounds.Y);
@@ -126,8 +126,8 @@ public sealed class CanvasLayoutTests : UiFixture
         var button = Ui.Button(tpl, "btn", Color.White);
         var calls = 0;
         button.OnClick.AddListener(() => calls++);
-        var copy = EngineObject.Instantiate(tpl.GameObject, Canvas.Transform);
-        var rt = copy.GetComponent<RectTransform>()!;
+        var copy = EngineObject.Instantiate(tpl.SceneObject, Canvas.Transform);
+        var rt = copy.GetComponent<UiRect>()!;
         Assert.Equal(new Vector2(12, -34), rt.AnchoredPosition);
         Assert.Equal(new Vector2(300, 120), rt.SizeDelta);
         var copyButton = copy.GetComponentInChildren<Button>()!;
@@ -140,10 +140,10 @@ public sealed class CanvasLayoutTests : UiFixture
     {
         var r = Ui.Rect(Canvas, "r").Place(new Vector2(0.5f), new Vector2(100, 200), new Vector2(200, 200));
         r.Transform.LocalScale = new Vector3(2, 2, 1);
-        Engine.Canvas.ForceUpdateCanvases();
-        var screen = RectTransformUtility.WorldToScreenPoint(null, r.WorldCenter);
+        Engine.Canvas.RefreshLayout();
+        var screen = UiSpace.WorldToScreenPoint(null, r.WorldCenter);
         Assert.Equal(new Vector2(270 + 50, 480 + 100), screen);
-        Assert.True(RectTransformUtility.ScreenPointToLocalPointInRectangle(r, screen + new Vector2(10, 0), null, out var local));
+        Assert.True(UiSpace.ScreenPointToLocalPointInRectangle(r, screen + new Vector2(10, 0), null, out var local));
         Assert.Equal(10f, local.X, 3); // 10 px = 20 canvas units at half scale = 10 local units at scale 2
         Assert.Equal(0f, local.Y, 3);
     }

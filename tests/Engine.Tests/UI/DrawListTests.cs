@@ -17,15 +17,15 @@ public sealed class DrawListTests : UiFixture
         Ui.Image(over, "top");
         var back = Ui.Image(Canvas, "back");
         var mask = Ui.Image(Canvas, "mask", Sprites.Circle());
-        mask.GameObject.AddComponent<Mask>().ShowMaskGraphic = false;
+        mask.SceneObject.AddComponent<Mask>().ShowMaskGraphic = false;
         var inner = Ui.Image(mask, "inner");
         var nested = Ui.Image(inner, "nestedMask");
-        nested.GameObject.AddComponent<Mask>();
-        var deep = Ui.Rect(nested, "deep").GameObject.AddComponent<Inverted>();
+        nested.SceneObject.AddComponent<Mask>();
+        var deep = Ui.Rect(nested, "deep").SceneObject.AddComponent<Inverted>();
         var clip = Ui.Rect(Canvas, "clip");
-        clip.GameObject.AddComponent<RectMask2D>();
+        clip.SceneObject.AddComponent<ClipRect>();
         Ui.Image(clip, "clipped");
-        Engine.Canvas.ForceUpdateCanvases();
+        Engine.Canvas.RefreshLayout();
 
         var layers = UiSystem.Current.Layers;
         Assert.Equal([Canvas, over], layers.Select(l => l.Canvas));
@@ -47,11 +47,11 @@ public sealed class DrawListTests : UiFixture
     public void Group_alpha_multiplies_down_the_tree()
     {
         var a = Ui.Image(Canvas, "a");
-        a.GameObject.AddComponent<CanvasGroup>().Alpha = 0.5f;
+        a.SceneObject.AddComponent<CanvasGroup>().Alpha = 0.5f;
         var b = Ui.Image(a, "b");
-        b.GameObject.AddComponent<CanvasGroup>().Alpha = 0.5f;
+        b.SceneObject.AddComponent<CanvasGroup>().Alpha = 0.5f;
         b.Color = new Color(1, 1, 1, 0.8f);
-        Engine.Canvas.ForceUpdateCanvases();
+        Engine.Canvas.RefreshLayout();
         Assert.Equal(0.2f, b.DrawColor.A, 4);
         Assert.Equal(0.5f, a.DrawColor.A, 4);
     }

@@ -14,7 +14,7 @@ public sealed class LabelAndPictureTests : UiFixture
     public void Labels_wrap_at_their_width(string text, int minLines)
     {
         var label = Ui.Label(Canvas, "l", text, 40);
-        label.RectTransform.Place(new Vector2(0.5f), Vector2.Zero, new Vector2(400, 200));
+        label.UiRect.Place(new Vector2(0.5f), Vector2.Zero, new Vector2(400, 200));
         Assert.True(label.LineCount >= minLines, $"{label.LineCount} lines");
         Assert.All(label.Glyphs, g => Assert.InRange(g.X, -200.5f, 200f));
         var maxRight = label.Glyphs.Max(g => g.X + (label.Font.Advance(g.Codepoint) * 40));
@@ -27,8 +27,8 @@ public sealed class LabelAndPictureTests : UiFixture
     [InlineData("混合 mixed テキスト with 中文 and English words")]
     public void Wrapped_lines_stay_in_the_box_and_never_start_with_a_space(string text)
     {
-        var label = Ui.Label(Canvas, "l", text, 40, alignment: TextAnchor.UpperLeft);
-        label.RectTransform.Place(new Vector2(0.5f), Vector2.Zero, new Vector2(240, 400));
+        var label = Ui.Label(Canvas, "l", text, 40, alignment: TextAlign.UpperLeft);
+        label.UiRect.Place(new Vector2(0.5f), Vector2.Zero, new Vector2(240, 400));
         Assert.True(label.LineCount > 1);
         var lines = label.Glyphs.GroupBy(g => g.Baseline).ToList();
         Assert.Equal(label.LineCount, lines.Count);
@@ -46,13 +46,13 @@ public sealed class LabelAndPictureTests : UiFixture
     [Fact]
     public void Preferred_width_grows_with_text_and_alignment_moves_lines()
     {
-        var label = Ui.Label(Canvas, "l", "12", 40, alignment: TextAnchor.MiddleLeft);
-        label.RectTransform.Place(new Vector2(0.5f), Vector2.Zero, new Vector2(600, 100));
+        var label = Ui.Label(Canvas, "l", "12", 40, alignment: TextAlign.MiddleLeft);
+        label.UiRect.Place(new Vector2(0.5f), Vector2.Zero, new Vector2(600, 100));
         var shortWidth = label.PreferredWidth;
         label.Text = "123456";
         Assert.Equal(shortWidth * 3, label.PreferredWidth, 2);
         Assert.Equal(-300f, label.Glyphs[0].X, 3);
-        label.Alignment = TextAnchor.MiddleRight;
+        label.Alignment = TextAlign.MiddleRight;
         Assert.Equal(300f, label.Glyphs[^1].X + (label.Font.Advance('6') * 40), 2);
     }
 
@@ -65,7 +65,7 @@ public sealed class LabelAndPictureTests : UiFixture
         image.FillAmount = -2f;
         Assert.Equal(0f, image.FillAmount);
         image.SetNativeSize();
-        Assert.Equal(new Vector2(64, 64), image.RectTransform.Size);
+        Assert.Equal(new Vector2(64, 64), image.UiRect.Size);
     }
 
     [Fact]
@@ -86,16 +86,16 @@ public sealed class LabelAndPictureTests : UiFixture
             }
         });
 
-        var texture = Resources.Load<Texture2D>("Pictures/dot");
+        var texture = Resources.Load<Texture>("Pictures/dot");
         Assert.NotNull(texture);
         Assert.Equal(("dot", 3, 2), (texture.Name, texture.Width, texture.Height));
         Assert.Equal(Color.FromBytes(10, 20, 30), texture.GetPixel(2, 1));
         var sprite = Resources.Load<Sprite>("Pictures/dot");
         Assert.NotNull(sprite);
         Assert.Equal("dot", sprite.Name);
-        Assert.Null(Resources.Load<Texture2D>("Pictures/missing"));
+        Assert.Null(Resources.Load<Texture>("Pictures/missing"));
 
-        Assert.Null(Resources.Load<Texture2D>("Pictures/broken"));
+        Assert.Null(Resources.Load<Texture>("Pictures/broken"));
         Assert.Contains(errors, e => e.Contains("Pictures/broken", StringComparison.Ordinal));
     }
 }

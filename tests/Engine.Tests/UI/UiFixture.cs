@@ -30,7 +30,7 @@ public abstract class UiFixture : IDisposable
     protected (Button Button, Func<int> Clicks) MakeButton(Component parent, string name, Vector2 center, Vector2 size)
     {
         var b = Ui.Button(parent, name, Color.White);
-        b.GetComponent<RectTransform>()!.Place(new Vector2(0.5f), center, size);
+        b.GetComponent<UiRect>()!.Place(new Vector2(0.5f), center, size);
         var clicks = 0;
         b.OnClick.AddListener(() => clicks++);
         return (b, () => clicks);
@@ -39,7 +39,7 @@ public abstract class UiFixture : IDisposable
     /// <summary>The screen point of a canvas point (origin at the canvas centre).</summary>
     protected Vector2 ScreenOf(Vector2 canvasPoint)
     {
-        Engine.Canvas.ForceUpdateCanvases();
+        Engine.Canvas.RefreshLayout();
         var p = Canvas.Transform.TransformPoint(new Vector3(canvasPoint, 0f));
         return new Vector2(p.X, p.Y);
     }

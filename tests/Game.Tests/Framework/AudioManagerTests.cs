@@ -113,7 +113,7 @@ public sealed class AudioManagerTests : IDisposable
         Assert.Null(audio.PlaySoundLoop(AudioClipType.PrizeWheel, 1f));
         Assert.Empty(Output.Played);
 
-        var own = new GameObject("monster").AddComponent<AudioSource>();
+        var own = new SceneObject("monster").AddComponent<AudioPlayer>();
         audio.PlaySound3D(own, AudioClipType.MonsterAttack);
         Assert.Equal("roar", Assert.Single(Output.Played).Clip);
         own.Enabled = false;
@@ -143,7 +143,7 @@ public sealed class AudioManagerTests : IDisposable
     [Fact]
     public void A_looping_sound_goes_on_across_a_scene_load_until_it_is_stopped()
     {
-        SceneManager.Register("Other", _ => { });
+        Scenes.Register("Other", _ => { });
         var audio = ManagerWith(Pack(AudioClipType.PrizeWheel, Clip("wheel", 0.2f)));
         var loop = audio.PlaySoundLoop(AudioClipType.PrizeWheel, 0.5f);
         Assert.NotNull(loop);
@@ -197,13 +197,13 @@ public sealed class AudioManagerTests : IDisposable
         VibrateManager.Instance.Vibrate(VibrateType.Light, 1f);
         VibrateManager.Instance.Shake();
         Assert.Null(EngineObject.FindObjectOfType<QorSDKManager>());
-        Assert.DoesNotContain(world.Lines, l => l.Text == Handheld.VibrateLine);
+        Assert.DoesNotContain(world.Lines, l => l.Text == Vibration.VibrateLine);
 
         VibrateManager.Instance.SetVibrateOn(true);
         VibrateManager.Instance.Vibrate(VibrateType.Heavy, 1f);
         VibrateManager.Instance.Shake();
         Assert.NotNull(EngineObject.FindObjectOfType<QorSDKManager>());
-        Assert.Contains(world.Lines, l => l.Text == Handheld.VibrateLine);
+        Assert.Contains(world.Lines, l => l.Text == Vibration.VibrateLine);
     }
 
     [Fact]

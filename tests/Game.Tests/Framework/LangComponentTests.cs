@@ -12,16 +12,16 @@ public sealed class LangComponentTests : IDisposable
 
     public void Dispose() => world.Dispose();
 
-    private static Sprite SpriteOf(int width, int height) => Sprite.Create(new Texture2D(width, height));
+    private static Sprite SpriteOf(int width, int height) => Sprite.Create(new Texture(width, height));
 
     [Fact]
     public void A_label_shows_its_keys_text_once_it_starts()
     {
         var canvas = Ui.Canvas("UI");
         var label = Ui.Label(canvas, "title", "placeholder");
-        label.GameObject.AddComponent<LangText>().Key = Const.Lang.SettingsTitle;
+        label.SceneObject.AddComponent<LangText>().Key = Const.Lang.SettingsTitle;
         var unknown = Ui.Label(canvas, "other", "placeholder");
-        unknown.GameObject.AddComponent<LangText>().Key = "No_Such_Key";
+        unknown.SceneObject.AddComponent<LangText>().Key = "No_Such_Key";
         Assert.Equal("placeholder", label.Text);
 
         world.Frames(1);
@@ -38,19 +38,19 @@ public sealed class LangComponentTests : IDisposable
         var last = SpriteOf(30, 6);
 
         var matched = Ui.Image(canvas, "matched", own);
-        var lang = matched.GameObject.AddComponent<LangImage>();
+        var lang = matched.SceneObject.AddComponent<LangImage>();
         lang.mLangSprites = [new() { LangType = LanguageType.English, LSprite = first }, new() { LangType = LanguageType.Chinese, LSprite = own }, new() { LangType = LanguageType.English, LSprite = last }];
 
         var unmatched = Ui.Image(canvas, "unmatched", own);
-        var kept = unmatched.GameObject.AddComponent<LangImage>();
+        var kept = unmatched.SceneObject.AddComponent<LangImage>();
         kept.mLangSprites = [new() { LangType = LanguageType.Japanese, LSprite = first }];
         kept.FitSize = true;
-        unmatched.RectTransform.SizeDelta = new Vector2(100, 40);
-        Assert.NotEqual(new Vector2(10, 10), unmatched.RectTransform.Size);
+        unmatched.UiRect.SizeDelta = new Vector2(100, 40);
+        Assert.NotEqual(new Vector2(10, 10), unmatched.UiRect.Size);
 
         world.Frames(1);
         Assert.Same(last, matched.Sprite);
         Assert.Same(own, unmatched.Sprite);
-        Assert.Equal(new Vector2(10, 10), unmatched.RectTransform.Size);
+        Assert.Equal(new Vector2(10, 10), unmatched.UiRect.Size);
     }
 }

@@ -15,7 +15,7 @@ public sealed class LanguageTests : IDisposable
     public void Dispose() => world.Dispose();
 
     // A second boot on the world's folder with another device language; the world's Dispose shuts it down.
-    private void UseDeviceLanguage(SystemLanguage language) =>
+    private void UseDeviceLanguage(Language language) =>
         _ = new HeadlessHost(new RuntimeOptions { DataFolder = world.DataFolder, Language = language });
 
     private static LanguageItem Item(string key, params (LanguageType Lang, string Text)[] texts) =>
@@ -24,14 +24,14 @@ public sealed class LanguageTests : IDisposable
     private static LanguageConfig Config(params LanguageItem[] items) => new() { Items = [.. items] };
 
     [Theory]
-    [InlineData(SystemLanguage.Chinese, LanguageType.Chinese)]
-    [InlineData(SystemLanguage.ChineseSimplified, LanguageType.Chinese)]
-    [InlineData(SystemLanguage.ChineseTraditional, LanguageType.Chinese)]
-    [InlineData(SystemLanguage.Japanese, LanguageType.Japanese)]
-    [InlineData(SystemLanguage.English, LanguageType.English)]
-    [InlineData(SystemLanguage.French, LanguageType.English)]
-    [InlineData(SystemLanguage.Korean, LanguageType.English)]
-    public void The_language_follows_the_device_and_falls_back_to_the_default(SystemLanguage device, LanguageType expected)
+    [InlineData(Language.Chinese, LanguageType.Chinese)]
+    [InlineData(Language.ChineseSimplified, LanguageType.Chinese)]
+    [InlineData(Language.ChineseTraditional, LanguageType.Chinese)]
+    [InlineData(Language.Japanese, LanguageType.Japanese)]
+    [InlineData(Language.English, LanguageType.English)]
+    [InlineData(Language.French, LanguageType.English)]
+    [InlineData(Language.Korean, LanguageType.English)]
+    public void The_language_follows_the_device_and_falls_back_to_the_default(Language device, LanguageType expected)
     {
         UseDeviceLanguage(device);
         var config = Config();

@@ -19,24 +19,24 @@ public sealed class ResourceTests : IDisposable
     [Fact]
     public void A_path_is_loaded_once_and_a_miss_is_remembered_as_nothing()
     {
-        var first = new TextAsset("a", [1]);
+        var first = new TextContent("a", [1]);
         Resources.Register("Test/Thing", first);
-        Assert.Same(first, ResourceManager.Instance.LoadRes<TextAsset>("Test/Thing"));
+        Assert.Same(first, ResourceManager.Instance.LoadRes<TextContent>("Test/Thing"));
 
         // Whatever the loader would now answer, the cache keeps its first answer, a miss included.
-        Resources.Register("Test/Thing", new TextAsset("b", [2]));
-        Assert.Null(ResourceManager.Instance.LoadRes<TextAsset>("Test/Later"));
-        Resources.Register("Test/Later", new TextAsset("later", [3]));
-        Assert.Same(first, ResourceManager.Instance.LoadRes<TextAsset>("Test/Thing"));
-        Assert.Null(ResourceManager.Instance.LoadRes<TextAsset>("Test/Later"));
+        Resources.Register("Test/Thing", new TextContent("b", [2]));
+        Assert.Null(ResourceManager.Instance.LoadRes<TextContent>("Test/Later"));
+        Resources.Register("Test/Later", new TextContent("later", [3]));
+        Assert.Same(first, ResourceManager.Instance.LoadRes<TextContent>("Test/Thing"));
+        Assert.Null(ResourceManager.Instance.LoadRes<TextContent>("Test/Later"));
     }
 
     [Fact]
     public void The_cache_key_is_the_path_alone_so_another_type_gets_the_cached_object_or_nothing()
     {
-        var text = new TextAsset("t", [1]);
+        var text = new TextContent("t", [1]);
         Resources.Register("Test/Shared", text);
-        Assert.Same(text, ResourceManager.Instance.LoadRes<TextAsset>("Test/Shared"));
+        Assert.Same(text, ResourceManager.Instance.LoadRes<TextContent>("Test/Shared"));
         Assert.Same(text, ResourceManager.Instance.LoadRes<object>("Test/Shared"));
 
         // Registered under the same path as another type, but the path is cached already: not loaded again.

@@ -50,11 +50,11 @@ public sealed class SingletonTests : IDisposable
         var a = Service.Instance;
         Assert.Same(a, Service.Instance);
         Assert.True(a.InstanceWasEmptyInInit);
-        Assert.Equal("[Service] " + typeof(Service).FullName, a.GameObject.Name);
-        Assert.Contains(a.GameObject, SceneManager.PersistentScene.RootObjects);
-        Assert.Single(SceneManager.PersistentScene.RootObjects, o => o.Name.EndsWith("Service", StringComparison.Ordinal));
+        Assert.Equal("[Service] " + typeof(Service).FullName, a.SceneObject.Name);
+        Assert.Contains(a.SceneObject, Scenes.PersistentScene.RootObjects);
+        Assert.Single(Scenes.PersistentScene.RootObjects, o => o.Name.EndsWith("Service", StringComparison.Ordinal));
 
-        EngineObject.Destroy(a.GameObject);
+        EngineObject.Destroy(a.SceneObject);
         world.Frames(1);
         Assert.Equal(["init", "release"], Service.Calls);
 
@@ -67,7 +67,7 @@ public sealed class SingletonTests : IDisposable
     public void Destroyed_but_not_yet_torn_down_service_is_replaced_at_once()
     {
         var a = Service.Instance;
-        EngineObject.Destroy(a.GameObject);
+        EngineObject.Destroy(a.SceneObject);
         var b = Service.Instance; // same frame: the old one already compares as gone
         Assert.NotSame(a, b);
         world.Frames(1);
@@ -79,10 +79,10 @@ public sealed class SingletonTests : IDisposable
     {
         Placed.Inits = 0;
         Assert.Null(Placed.Instance);
-        var first = new GameObject("first").AddComponent<Placed>();
+        var first = new SceneObject("first").AddComponent<Placed>();
         Assert.Same(first, Placed.Instance);
 
-        var dupObject = new GameObject("dup");
+        var dupObject = new SceneObject("dup");
         dupObject.AddComponent<Placed>();
         Assert.Same(first, Placed.Instance);
         Assert.True(dupObject == null);
@@ -91,7 +91,7 @@ public sealed class SingletonTests : IDisposable
         world.Frames(1);
         Assert.Same(first, Placed.Instance); // the duplicate's teardown leaves the registration alone
 
-        EngineObject.Destroy(first.GameObject);
+        EngineObject.Destroy(first.SceneObject);
         world.Frames(1);
         Assert.Null(Placed.Instance);
     }
@@ -100,13 +100,13 @@ public sealed class SingletonTests : IDisposable
     public void Surviving_singleton_outlives_a_scene_load_and_rejects_the_next_scenes_copy()
     {
         Kept.Inits = 0;
-        SceneManager.Register("One", _ => new GameObject("kept").AddComponent<Kept>());
+        Scenes.Register("One", _ => new SceneObject("kept").AddComponent<Kept>());
         world.Host.LoadScene("One");
         var kept = Kept.Instance!;
         world.Host.LoadScene("One");
         Assert.Same(kept, Kept.Instance);
         Assert.Equal(1, Kept.Inits);
-        Assert.DoesNotContain(SceneManager.ActiveScene.RootObjects, o => o.Name == "kept" && !o.IsDestroyed);
+        Assert.DoesNotContain(Scenes.ActiveScene.RootObjects, o => o.Name == "kept" && !o.IsDestroyed);
     }
 
     [Fact]

@@ -40,7 +40,7 @@ public sealed class StorageTests : IDisposable
         {
             var prefsFile = Path.Combine(Application.PersistentDataPath, "prefs.json");
             var onDisk = File.Exists(prefsFile) ? File.ReadAllText(prefsFile) : string.Empty;
-            return $"{PlayerPrefs.GetInt(FirstRunFlag)}{PlayerPrefs.GetInt(BuildFlag)}" +
+            return $"{Preferences.GetInt(FirstRunFlag)}{Preferences.GetInt(BuildFlag)}" +
                    $"{(onDisk.Contains(FirstRunFlag, StringComparison.Ordinal) ? 1 : 0)}{(onDisk.Contains(BuildFlag, StringComparison.Ordinal) ? 1 : 0)}" +
                    $"{(SaveData.KeyExists(nameof(Probe)) ? "saved" : "unsaved")}";
         }

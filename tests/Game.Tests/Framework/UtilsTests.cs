@@ -75,7 +75,7 @@ public sealed class UtilsTests : IDisposable
     public void Delayed_show_hides_at_once_and_shows_after_the_delay_and_zero_delay_is_immediate()
     {
         world.Host.FrameTime = 0.25f;
-        var go = new GameObject("box");
+        var go = new SceneObject("box");
         Utils.DelayShowObject(go, 1f);
         Assert.False(go.ActiveSelf);
         world.Frames(3);
@@ -95,7 +95,7 @@ public sealed class UtilsTests : IDisposable
     [Fact]
     public void A_delayed_show_of_a_destroyed_object_does_nothing()
     {
-        var go = new GameObject("gone");
+        var go = new SceneObject("gone");
         Utils.DelayShowObject(go, 0.1f);
         EngineObject.Destroy(go);
         world.Frames(30);
@@ -105,10 +105,10 @@ public sealed class UtilsTests : IDisposable
     [Fact]
     public void Child_lists_follow_hierarchy_order_with_inactive_ones_and_first_layer_holes()
     {
-        var root = new GameObject("root");
-        var a = new GameObject("a", root.Transform);
-        var b = new GameObject("b", root.Transform);
-        var a1 = new GameObject("a1", a.Transform);
+        var root = new SceneObject("root");
+        var a = new SceneObject("a", root.Transform);
+        var b = new SceneObject("b", root.Transform);
+        var a1 = new SceneObject("a1", a.Transform);
         var ra = root.AddComponent<Tag>();
         var aa1 = a1.AddComponent<Tag>();
         var bb = b.AddComponent<Tag>();

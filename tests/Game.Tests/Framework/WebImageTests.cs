@@ -25,27 +25,27 @@ public sealed class WebImageTests : IDisposable
         server.Dispose();
     }
 
-    private sealed record Parts(WebImage Web, RectTransform Root, GameObject Loading, RawImage Picture, Image MaskImage, Mask Mask, Image Frame);
+    private sealed record Parts(WebImage Web, UiRect Root, SceneObject Loading, TextureImage Picture, Image MaskImage, Mask Mask, Image Frame);
 
     /// <summary>Wired while inactive, as a cloned screen element is, so the creation hook sees every field.</summary>
     private Parts Build(bool useFrame = true, float width = 300f, float height = 200f)
     {
         var root = Ui.Rect(canvas, "Avatar").Place(new Vector2(0.5f), Vector2.Zero, new Vector2(width, height));
-        root.GameObject.SetActive(false);
+        root.SceneObject.SetActive(false);
         var maskImage = Ui.Image(root, "Mask");
-        var mask = maskImage.GameObject.AddComponent<Mask>();
-        var picture = Ui.Rect(maskImage, "Picture").GameObject.AddComponent<RawImage>();
+        var mask = maskImage.SceneObject.AddComponent<Mask>();
+        var picture = Ui.Rect(maskImage, "Picture").SceneObject.AddComponent<TextureImage>();
         var frame = Ui.Image(root, "Frame");
-        var loading = Ui.Rect(root, "Loading").GameObject;
+        var loading = Ui.Rect(root, "Loading").SceneObject;
         loading.SetActive(false);
 
-        var web = root.GameObject.AddComponent<WebImage>();
+        var web = root.SceneObject.AddComponent<WebImage>();
         web.pUseFrame = useFrame;
         web.mGobLoading = loading;
         web.mRimUrl = picture;
         web.mImgMask = maskImage;
         web.mImgFrame = frame;
-        root.GameObject.SetActive(true);
+        root.SceneObject.SetActive(true);
         return new Parts(web, root, loading, picture, maskImage, mask, frame);
     }
 
@@ -72,11 +72,11 @@ public sealed class WebImageTests : IDisposable
     public void The_picture_takes_the_element_size_once()
     {
         var p = Build(width: 320f, height: 180f);
-        Assert.Equal(new Vector2(320f, 180f), p.Picture.RectTransform.SizeDelta);
+        Assert.Equal(new Vector2(320f, 180f), p.Picture.UiRect.SizeDelta);
 
         p.Root.SetSize(new Vector2(50f, 50f));
         world.Frames(2);
-        Assert.Equal(new Vector2(320f, 180f), p.Picture.RectTransform.SizeDelta);
+        Assert.Equal(new Vector2(320f, 180f), p.Picture.UiRect.SizeDelta);
     }
 
     [Fact]
@@ -89,7 +89,7 @@ public sealed class WebImageTests : IDisposable
         Settle();
 
         Assert.False(p.Loading.ActiveSelf);
-        var texture = Assert.IsType<Texture2D>(p.Picture.Texture);
+        var texture = Assert.IsType<Texture>(p.Picture.Texture);
         Assert.Equal((4, 4), (texture.Width, texture.Height));
         Assert.Equal(Color.Red, texture.GetPixel(1, 2));
         Assert.Empty(world.Errors);
@@ -144,11 +144,11 @@ public sealed class WebImageTests : IDisposable
 
         if (destroy)
         {
-            EngineObject.Destroy(p.Root.GameObject);
+            EngineObject.Destroy(p.Root.SceneObject);
         }
         else
         {
-            p.Root.GameObject.SetActive(false);
+            p.Root.SceneObject.SetActive(false);
         }
 
         world.Frames(1);
@@ -156,7 +156,7 @@ public sealed class WebImageTests : IDisposable
         Settle();
         if (!destroy)
         {
-            p.Root.GameObject.SetActive(true);
+            p.Root.SceneObject.SetActive(true);
             world.Frames(1);
         }
 

@@ -12,7 +12,7 @@ public sealed class GameMapTests : IDisposable
     public GameMapTests()
     {
         GameModels.RegisterAll();
-        map = EngineObject.Instantiate(Resources.Load<GameObject>(Const.Model.MapPath)!).Transform;
+        map = EngineObject.Instantiate(Resources.Load<SceneObject>(Const.Model.MapPath)!).Transform;
     }
 
     public void Dispose() => world.Dispose();
@@ -29,10 +29,10 @@ public sealed class GameMapTests : IDisposable
         var corners = new List<Vector3>();
         foreach (var point in items.Children)
         {
-            Assert.True(point.ChildCount >= 3, point.GameObject.Name);
+            Assert.True(point.ChildCount >= 3, point.SceneObject.Name);
             foreach (var spot in point.Children)
             {
-                Assert.True(mesh.IsOnMesh(spot.Position), $"{point.GameObject.Name}/{spot.GameObject.Name} at {spot.Position} is off the mesh");
+                Assert.True(mesh.IsOnMesh(spot.Position), $"{point.SceneObject.Name}/{spot.SceneObject.Name} at {spot.Position} is off the mesh");
                 Assert.Equal(NavPathStatus.Complete, mesh.CalculatePath(start, spot.Position, corners));
             }
         }
@@ -43,7 +43,7 @@ public sealed class GameMapTests : IDisposable
     {
         var players = Container(Const.Model.CtnPlayers);
         Assert.Equal(4, players.ChildCount);
-        var player = players.GetChild(0).GameObject;
+        var player = players.GetChild(0).SceneObject;
         Assert.Equal(Const.Model.TagPlayer, player.Tag);
         Assert.NotNull(player.GetComponent<CharacterMover>());
         foreach (var attach in new[] { Const.Model.Avatar, Const.Model.ItemHolder, Const.Model.Indicator, Const.Model.BossTip, Const.Model.HideBox, Const.Model.WinFx, Const.Model.CameraTarget })
@@ -54,9 +54,9 @@ public sealed class GameMapTests : IDisposable
         for (var i = 1; i < 4; i++)
         {
             var companion = players.GetChild(i);
-            Assert.NotNull(companion.GameObject.GetComponent<NavAgent>());
+            Assert.NotNull(companion.SceneObject.GetComponent<NavAgent>());
             Assert.NotNull(companion.Find(Const.Model.Avatar));
-            Assert.True(companion.GameObject.GetComponent<CapsuleCollider>()!.IsTrigger);
+            Assert.True(companion.SceneObject.GetComponent<CapsuleCollider>()!.IsTrigger);
         }
     }
 
@@ -66,14 +66,14 @@ public sealed class GameMapTests : IDisposable
     public void Both_monster_sets_start_hidden_with_at_least_four_monsters_ready_to_hunt(string set)
     {
         var ctn = Container(set);
-        Assert.False(ctn.GameObject.ActiveSelf);
+        Assert.False(ctn.SceneObject.ActiveSelf);
         Assert.True(ctn.ChildCount >= 4);
         foreach (var monster in ctn.Children)
         {
-            Assert.Equal(Const.Model.LayerMonster, monster.GameObject.Layer);
-            Assert.NotNull(monster.GameObject.GetComponent<NavAgent>());
-            Assert.NotNull(monster.Find(Const.Model.ModelRoot)!.GameObject.GetComponent<Animator>());
-            Assert.True(monster.Find(Const.Model.CatchZone)!.GameObject.GetComponent<SphereCollider>()!.IsTrigger);
+            Assert.Equal(Const.Model.LayerMonster, monster.SceneObject.Layer);
+            Assert.NotNull(monster.SceneObject.GetComponent<NavAgent>());
+            Assert.NotNull(monster.Find(Const.Model.ModelRoot)!.SceneObject.GetComponent<Animator>());
+            Assert.True(monster.Find(Const.Model.CatchZone)!.SceneObject.GetComponent<SphereCollider>()!.IsTrigger);
         }
     }
 
@@ -81,7 +81,7 @@ public sealed class GameMapTests : IDisposable
     public void Shown_monsters_walk_the_house_without_entering_walls_or_furniture()
     {
         var ctn = Container(Const.Model.CtnMonsters);
-        ctn.GameObject.SetActive(true);
+        ctn.SceneObject.SetActive(true);
         world.Frames(1);
         var solids = map.GetComponentsInChildren<NavObstacle>().Select(o => o.WorldOutline()).ToList();
         var agents = ctn.GetComponentsInChildren<NavAgent>();
@@ -110,11 +110,11 @@ public sealed class GameMapTests : IDisposable
     {
         var place = Container(Const.Model.CtnCollection).Position;
         var player = Container(Const.Model.CtnPlayers).GetChild(0).Position;
-        Assert.InRange(Mathf.FlatDistance(place, player), 2f, 8f);
+        Assert.InRange(Maths.FlatDistance(place, player), 2f, 8f);
         var mesh = NavigationSystem.Current.Mesh!;
         Assert.True(mesh.SamplePosition(place, 2f, out var near));
         // Within reach of the collector's trigger (4 x 4) from the mesh.
-        Assert.True(Mathf.FlatDistance(near, place) < 2f);
+        Assert.True(Maths.FlatDistance(near, place) < 2f);
     }
 
     // Point in a convex outline (rectangles and circles), shrunk slightly so touching edges pass.

@@ -12,7 +12,7 @@ public sealed class GameModelsTests : IDisposable
 
     public void Dispose() => world.Dispose();
 
-    private static GameObject Template(string path) => Resources.Load<GameObject>(path) ?? throw new Xunit.Sdk.XunitException($"nothing registered at {path}");
+    private static SceneObject Template(string path) => Resources.Load<SceneObject>(path) ?? throw new Xunit.Sdk.XunitException($"nothing registered at {path}");
 
     public static TheoryData<int> SkinIds => [.. Enumerable.Range(1, 16)];
 
@@ -47,7 +47,7 @@ public sealed class GameModelsTests : IDisposable
         var animator = skin.GetComponent<Animator>()!;
         world.Frames(2);
         Assert.Equal(Const.Model.AnimIdle, animator.CurrentState);
-        var leg = skin.GetComponentsInChildren<Transform>().First(t => t.GameObject.Name == "LegL");
+        var leg = skin.GetComponentsInChildren<Transform>().First(t => t.SceneObject.Name == "LegL");
         animator.Play(Const.Model.AnimRun);
         world.Host.RunSeconds(CharacterAnimations.RunLength * 0.25f);
         Assert.True(Rotations.Angle(leg.LocalRotation, Quaternion.Identity) > 20f);
@@ -67,7 +67,7 @@ public sealed class GameModelsTests : IDisposable
         Assert.Equal(Const.Model.TagItem, item.Tag);
         Assert.Equal(Const.Model.LayerItem, item.Layer);
         Assert.True(item.GetComponent<Collider>()!.IsTrigger);
-        Assert.NotEmpty(item.GetComponentsInChildren<MeshRenderer>(includeInactive: true));
+        Assert.NotEmpty(item.GetComponentsInChildren<ModelRenderer>(includeInactive: true));
     }
 
     [Theory]
@@ -89,13 +89,13 @@ public sealed class GameModelsTests : IDisposable
         for (var row = 1; row <= 3; row++)
         {
             var group = model.Find("LightRow" + row)!;
-            var lights = group.Children.Where(c => c.GameObject.Name.StartsWith(CollectorModels.LightName, StringComparison.Ordinal)).ToList();
+            var lights = group.Children.Where(c => c.SceneObject.Name.StartsWith(CollectorModels.LightName, StringComparison.Ordinal)).ToList();
             Assert.Equal(CollectorModels.LightsPerRow, lights.Count);
-            Assert.All(lights, l => Assert.False(l.GameObject.ActiveSelf));
+            Assert.All(lights, l => Assert.False(l.SceneObject.ActiveSelf));
         }
 
         var beacon = Template(Const.Path.GetCollector(4)).Transform.Find(Const.Model.ModelRoot)!.Find(CollectorModels.BeaconName)!;
-        Assert.False(beacon.GameObject.ActiveSelf);
+        Assert.False(beacon.SceneObject.ActiveSelf);
     }
 
     public static TheoryData<string> PropPaths =>
@@ -113,7 +113,7 @@ public sealed class GameModelsTests : IDisposable
     [Theory]
     [MemberData(nameof(PropPaths))]
     public void Props_monsters_and_effects_are_registered(string path) =>
-        Assert.NotEmpty(Template(path).GetComponentsInChildren<MeshRenderer>(includeInactive: true));
+        Assert.NotEmpty(Template(path).GetComponentsInChildren<ModelRenderer>(includeInactive: true));
 
     [Fact]
     public void Effects_play_their_clip_as_soon_as_they_are_spawned()

@@ -24,13 +24,13 @@ public sealed class EndToEndTests : IDisposable
         game.Host.Frame();
 
         // Settings: open, switch the sound off, close with the animation.
-        game.Host.Press(Main.mBtnSettings!.GameObject);
+        game.Host.Press(Main.mBtnSettings!.SceneObject);
         Assert.True(Settings.IsOpened);
         game.Seconds(0.4f);
-        game.Host.Press(Settings.mTglSound!.GameObject);
+        game.Host.Press(Settings.mTglSound!.SceneObject);
         Assert.False(SettingData.Instance.IsSoundOn);
         Assert.False(SettingData.Instance.IsMusicOn);
-        game.Host.Press(Settings.mBtnClose!.GameObject);
+        game.Host.Press(Settings.mBtnClose!.SceneObject);
         Assert.True(Settings.IsOpened);
         game.Seconds(0.4f);
         Assert.False(Settings.IsOpened);
@@ -39,18 +39,18 @@ public sealed class EndToEndTests : IDisposable
         // Unlock the second level with the diamonds we own, then enter it.
         var level = TableLevel.Instance![1];
         Assert.False(PlayerData.Instance.IsLevelUnlocked(level.LevelID));
-        game.Host.Press(Cell(1).mBtnUnlock!.GameObject);
+        game.Host.Press(Cell(1).mBtnUnlock!.SceneObject);
         Assert.True(PlayerData.Instance.IsLevelUnlocked(level.LevelID));
         Assert.Equal(5 - level.Cost, PlayerData.Instance.Diamond);
-        Assert.True(Cell(1).mBtnEnter!.GameObject.ActiveInHierarchy);
+        Assert.True(Cell(1).mBtnEnter!.SceneObject.ActiveInHierarchy);
 
-        game.Host.Press(Cell(1).mBtnEnter!.GameObject);
+        game.Host.Press(Cell(1).mBtnEnter!.SceneObject);
         game.Host.Frame();
         Assert.Equal(GameManager.GameScene, GameFlow.SceneName);
         Assert.Same(level, GameManager.Instance.CurrentDataLevel);
         Assert.Equal(Texts.Get(level.Title), EngineObject.FindObjectOfType<PlaceholderGameLogic>()!.mTxtTitle!.Text);
 
-        // Start the game again: the level stays unlocked, the diamonds spent and the sound off.
+        // Run the game again: the level stays unlocked, the diamonds spent and the sound off.
         game.Restart();
         game.BootToMain();
         Assert.True(PlayerData.Instance.IsLevelUnlocked(level.LevelID));

@@ -22,7 +22,7 @@ public sealed class GameFlow : IDisposable
 
     public static UIManager Ui => UIManager.Instance ?? throw new InvalidOperationException("no UI root in this scene");
 
-    public static string SceneName => SceneManager.ActiveScene.Name;
+    public static string SceneName => Scenes.ActiveScene.Name;
 
     /// <summary>Clips started so far, by name.</summary>
     public static List<string> Played => Output.Played.Select(p => p.Clip).ToList();
@@ -33,9 +33,9 @@ public sealed class GameFlow : IDisposable
     /// </summary>
     public void BootToMain(bool sdkStarts = true)
     {
-        Host.LoadScene(GameScenes.Start);
+        Host.LoadScene(GameScenes.Init);
         Host.Frame();
-        Assert.Equal(GameScenes.Start, SceneName);
+        Assert.Equal(GameScenes.Init, SceneName);
         DesktopSdk.Current.CompleteInit(sdkStarts);
         Assert.True(RunUntil(() => SceneName == GameManager.MainScene && UIManager.Instance?.GetUI<PanelMain>() is { IsOpened: true }),
             $"the main screen never came up; the scene is {SceneName}; log: {string.Join(" | ", World.Lines.Select(l => l.Text))}");

@@ -30,9 +30,9 @@ public sealed class GameSceneTests : IDisposable
     }
 
     private static string AvatarOf(Transform actor) =>
-        Assert.Single(actor.Find(Const.Model.Avatar)!.Children).GameObject.Name;
+        Assert.Single(actor.Find(Const.Model.Avatar)!.Children).SceneObject.Name;
 
-    private static string CloneOf(string path) => Resources.Load<GameObject>(path)!.Name + "(Clone)";
+    private static string CloneOf(string path) => Resources.Load<SceneObject>(path)!.Name;
 
     [Theory]
     [InlineData(1)]
@@ -49,7 +49,7 @@ public sealed class GameSceneTests : IDisposable
         Assert.Equal(Const.Model.CtnPlayers, players.Name);
         Assert.Equal(4, players.ChildCount);
         var player = players.GetChild(0);
-        Assert.Equal(Const.Model.TagPlayer, player.GameObject.Tag);
+        Assert.Equal(Const.Model.TagPlayer, player.SceneObject.Tag);
         Assert.Equal(CloneOf(Const.Path.GetAvatar(7)), AvatarOf(player));
         var worn = new HashSet<string>();
         for (var i = 0; i < players.ChildCount; i++)
@@ -60,10 +60,10 @@ public sealed class GameSceneTests : IDisposable
         }
 
         var collection = players.Parent!.Find(Const.Model.CtnCollection)!;
-        Assert.Equal(CloneOf(Const.Path.GetCollector(levelType)), Assert.Single(collection.Children).GameObject.Name);
+        Assert.Equal(CloneOf(Const.Path.GetCollector(levelType)), Assert.Single(collection.Children).SceneObject.Name);
 
         var items = 0;
-        foreach (var root in SceneManager.ActiveScene.RootObjects)
+        foreach (var root in Scenes.ActiveScene.RootObjects)
         {
             if (root.Tag == Const.Model.TagItem)
             {
@@ -90,7 +90,7 @@ public sealed class GameSceneTests : IDisposable
         var start = player.Position;
 
         // Past the stick's range, and still inside the window from its corner.
-        game.Host.Drag(Logic.mJysMove!.GameObject, new Vector2(x, y) * 80f, frames: 30, release: false);
+        game.Host.Drag(Logic.mJysMove!.SceneObject, new Vector2(x, y) * 80f, frames: 30, release: false);
         var moved = player.Position - start;
         Assert.True(Vector2.Dot(new Vector2(moved.X, moved.Z), new Vector2(x, y)) > 1f, $"moved {moved}");
         Assert.True(MathF.Abs(Vector2.Dot(new Vector2(moved.X, moved.Z), new Vector2(y, -x))) < 0.3f, $"moved {moved}");

@@ -37,15 +37,15 @@ public sealed class LevelListTests : IDisposable
         }
 
         Assert.True(cell.mGobLocked!.ActiveSelf);
-        Assert.NotEqual(cell.mBtnUnlock!.GameObject.ActiveSelf, cell.mGobProgress!.ActiveSelf);
-        return cell.mBtnUnlock.GameObject.ActiveSelf ? Shown.Unlock : Shown.Progress;
+        Assert.NotEqual(cell.mBtnUnlock!.SceneObject.ActiveSelf, cell.mGobProgress!.ActiveSelf);
+        return cell.mBtnUnlock.SceneObject.ActiveSelf ? Shown.Unlock : Shown.Progress;
     }
 
     [Fact]
     public void A_fresh_install_shows_every_level_with_only_the_first_playable()
     {
         OpenMain();
-        Assert.Equal(Table.Count, List.Cells.Count(c => c.GameObject.ActiveSelf));
+        Assert.Equal(Table.Count, List.Cells.Count(c => c.SceneObject.ActiveSelf));
         Assert.Equal(Shown.Play, StateOf(Cell(0)));
         for (var i = 1; i < Table.Count; i++)
         {
@@ -82,9 +82,9 @@ public sealed class LevelListTests : IDisposable
         OpenMain();
         Assert.All(List.Cells.Skip(1), c => Assert.Equal(Shown.Unlock, StateOf(c)));
 
-        List.GetComponent<ScrollRect>()!.VerticalNormalizedPosition = 0f; // the last level sits below the fold
+        List.GetComponent<ScrollView>()!.VerticalNormalizedPosition = 0f; // the last level sits below the fold
         game.Host.Frame();
-        game.Host.Press(Cell(expensive).mBtnUnlock!.GameObject);
+        game.Host.Press(Cell(expensive).mBtnUnlock!.SceneObject);
 
         Assert.Equal(1, PlayerData.Instance.Diamond);
         Assert.True(PlayerData.Instance.IsLevelUnlocked(Table[expensive].LevelID));
@@ -118,7 +118,7 @@ public sealed class LevelListTests : IDisposable
         OpenMain();
         var fired = false;
         TimerManager.Instance.Schedule(() => fired = true, 0.5f, 1, false);
-        game.Host.Press(Cell(0).mBtnEnter!.GameObject);
+        game.Host.Press(Cell(0).mBtnEnter!.SceneObject);
         game.Host.Frame();
 
         Assert.Equal(GameManager.GameScene, GameFlow.SceneName);

@@ -78,7 +78,7 @@ public sealed class ResShowerTests : IDisposable
 
         game.Seconds(0.3f);
         Assert.True(Pop.Color.A > 0.9f, "the change label fades in");
-        Assert.True(Pop.RectTransform.AnchoredPosition.Y < -90f, "the change label drops below the bar");
+        Assert.True(Pop.UiRect.AnchoredPosition.Y < -90f, "the change label drops below the bar");
         game.Seconds(1.2f);
         Assert.True(Pop.Color.A < 0.01f, "the change label fades out again");
     }
@@ -86,13 +86,13 @@ public sealed class ResShowerTests : IDisposable
     [Fact]
     public void A_second_pop_restarts_from_the_rest_position()
     {
-        var rest = Pop.RectTransform.AnchoredPosition;
+        var rest = Pop.UiRect.AnchoredPosition;
         Bar.PopRes(-10, 390);
         game.Seconds(0.5f);
-        Assert.NotEqual(rest, Pop.RectTransform.AnchoredPosition);
+        Assert.NotEqual(rest, Pop.UiRect.AnchoredPosition);
 
         Bar.PopRes(-20, 370);
-        Assert.Equal(rest, Pop.RectTransform.AnchoredPosition);
+        Assert.Equal(rest, Pop.UiRect.AnchoredPosition);
         Assert.Equal(0f, Pop.Color.A);
         Assert.Equal("-20", Pop.Text);
     }

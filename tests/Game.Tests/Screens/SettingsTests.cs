@@ -29,7 +29,7 @@ public sealed class SettingsTests : IDisposable
         game.Seconds(0.2f);
         Assert.Equal(1f, pop.LocalScale.X, 3);
 
-        game.Host.Press(settings.mBtnClose!.GameObject);
+        game.Host.Press(settings.mBtnClose!.SceneObject);
         Assert.True(settings.IsOpened);
         Assert.Contains(settings, GameFlow.Ui.Stack);
         game.Seconds(0.25f);
@@ -54,14 +54,14 @@ public sealed class SettingsTests : IDisposable
     {
         var settings = Open();
         game.Seconds(0.4f);
-        game.Host.Press(settings.mTglSound!.GameObject);
+        game.Host.Press(settings.mTglSound!.SceneObject);
 
         Assert.False(SettingData.Instance.IsSoundOn);
         Assert.False(SettingData.Instance.IsMusicOn);
         Assert.False(AudioManager.Instance.MusicPlayer.Enabled);
         Assert.False(AudioManager.Instance.SoundPlayer.Enabled);
 
-        game.Host.Press(settings.mTglSound.GameObject);
+        game.Host.Press(settings.mTglSound.SceneObject);
         Assert.True(SettingData.Instance.IsSoundOn);
         Assert.True(SettingData.Instance.IsMusicOn);
         Assert.True(AudioManager.Instance.MusicPlayer.Enabled);
@@ -88,12 +88,12 @@ public sealed class SettingsTests : IDisposable
     {
         var settings = Open();
         game.Seconds(0.4f);
-        game.Host.Press(settings.mTglVibrate!.GameObject);
+        game.Host.Press(settings.mTglVibrate!.SceneObject);
         Assert.False(SettingData.Instance.IsVibrateOn);
         Assert.False(VibrateManager.Instance.IsOn);
         var before = game.Vibrations();
-        game.Host.Press(GameFlow.Ui.GetUI<PanelMain>()!.mBtnSkin!.GameObject); // the pop-up covers it
-        game.Host.Press(settings.mBtnInfo!.GameObject);
+        game.Host.Press(GameFlow.Ui.GetUI<PanelMain>()!.mBtnSkin!.SceneObject); // the pop-up covers it
+        game.Host.Press(settings.mBtnInfo!.SceneObject);
         Assert.Equal(before, game.Vibrations());
     }
 
@@ -101,7 +101,7 @@ public sealed class SettingsTests : IDisposable
     public void The_restore_row_is_never_shown_and_the_switches_are_heard_only_while_open()
     {
         var settings = Open();
-        Assert.False(settings.mBtnRestore!.Transform.Parent!.GameObject.ActiveSelf);
+        Assert.False(settings.mBtnRestore!.Transform.Parent!.SceneObject.ActiveSelf);
         game.Seconds(0.4f);
         settings.Close();
 
@@ -109,6 +109,6 @@ public sealed class SettingsTests : IDisposable
         Assert.True(SettingData.Instance.IsSoundOn);
 
         Open();
-        Assert.False(settings.mBtnRestore.Transform.Parent!.GameObject.ActiveSelf);
+        Assert.False(settings.mBtnRestore.Transform.Parent!.SceneObject.ActiveSelf);
     }
 }

@@ -13,9 +13,9 @@ public sealed class StartupTests : IDisposable
     [Fact]
     public void The_game_starts_the_sdk_logs_in_and_shows_the_main_screen_with_its_top_bar_and_lobby_music()
     {
-        game.Host.LoadScene(GameScenes.Start);
+        game.Host.LoadScene(GameScenes.Init);
         game.Host.Frame();
-        Assert.Equal(GameScenes.Start, GameFlow.SceneName);
+        Assert.Equal(GameScenes.Init, GameFlow.SceneName);
         Assert.Equal(InitLogic.FrameRate, Time.TargetFrameRate);
         Assert.True(Input.MultiTouchEnabled);
         Assert.True(UIManager.Instance!.GetUI<PanelLoading>()!.IsOpened);
@@ -43,7 +43,7 @@ public sealed class StartupTests : IDisposable
         PlayerData.Instance.IsNoAds = true;
         game.Restart();
         bool? removedAtMain = null;
-        SceneManager.SceneLoaded += scene =>
+        Scenes.SceneLoaded += scene =>
         {
             if (scene.Name == GameManager.MainScene)
             {
@@ -66,7 +66,7 @@ public sealed class StartupTests : IDisposable
 
         game.BootToMain();
         game.Host.RunFrames(30);
-        game.Host.Press(GameFlow.Ui.GetUI<PanelMain>()!.mBtnSkin!.GameObject);
+        game.Host.Press(GameFlow.Ui.GetUI<PanelMain>()!.mBtnSkin!.SceneObject);
 
         Assert.Empty(GameFlow.Played);
         Assert.False(AudioManager.Instance.MusicPlayer.Enabled);
@@ -80,7 +80,7 @@ public sealed class StartupTests : IDisposable
         game.Restart();
 
         game.BootToMain();
-        game.Host.Press(GameFlow.Ui.GetUI<PanelMain>()!.mBtnSkin!.GameObject);
+        game.Host.Press(GameFlow.Ui.GetUI<PanelMain>()!.mBtnSkin!.SceneObject);
 
         Assert.False(VibrateManager.Instance.IsOn);
         Assert.Equal(0, game.Vibrations());
@@ -107,7 +107,7 @@ public sealed class StartupTests : IDisposable
         var fired = false;
         TimerManager.Instance.Schedule(() => fired = true, 0.5f, 1, false);
 
-        game.Host.Press(EngineObject.FindObjectOfType<PlaceholderGameLogic>()!.mBtnHome!.GameObject);
+        game.Host.Press(EngineObject.FindObjectOfType<PlaceholderGameLogic>()!.mBtnHome!.SceneObject);
         game.Host.Frame();
         Assert.Equal(GameManager.MainScene, GameFlow.SceneName);
         game.Seconds(1f);

@@ -63,7 +63,7 @@ public sealed class TipsAndOfferTests : IDisposable
         offer.DelResult = results.Add;
         game.Host.Frame();
 
-        game.Host.Press(offer.mBtnNo!.GameObject);
+        game.Host.Press(offer.mBtnNo!.SceneObject);
 
         Assert.Equal([false], results);
         Assert.False(offer.IsOpened);
@@ -77,9 +77,9 @@ public sealed class TipsAndOfferTests : IDisposable
         var offer = GameFlow.Ui.OpenUI<PanelBuyNoAds>()!;
         offer.DelResult = _ => Assert.Fail("the purchase button reports nothing");
         game.Host.Frame();
-        Assert.True(offer.mBtnNoads!.GameObject.ActiveSelf);
+        Assert.True(offer.mBtnNoads!.SceneObject.ActiveSelf);
 
-        game.Host.Press(offer.mBtnNoads.GameObject);
+        game.Host.Press(offer.mBtnNoads.SceneObject);
         Assert.True(offer.IsOpened);
         Assert.False(PlayerData.Instance.IsNoAds);
         Assert.Contains("click", GameFlow.Played);
@@ -94,6 +94,6 @@ public sealed class TipsAndOfferTests : IDisposable
         PlayerData.Instance.IsNoAds = alreadyRemoved;
         var offer = GameFlow.Ui.OpenUI<PanelBuyNoAds>()!;
         game.Host.Frame();
-        Assert.False(offer.mBtnNoads!.GameObject.ActiveSelf);
+        Assert.False(offer.mBtnNoads!.SceneObject.ActiveSelf);
     }
 }

@@ -49,12 +49,12 @@ public sealed class UIUtilsTests : IDisposable
         var canvas = Ui.Canvas("UI");
         Ui.EventSystem();
         var button = Ui.Button(canvas, "Button", Color.White, "Go");
-        button.GetComponent<RectTransform>()!.Place(new Vector2(0.5f), Vector2.Zero, new Vector2(300f, 120f));
+        button.GetComponent<UiRect>()!.Place(new Vector2(0.5f), Vector2.Zero, new Vector2(300f, 120f));
         var soundsAtAction = new List<int>();
         UIUtils.BindBtn(button, () => soundsAtAction.Add(GameFlow.Output.Played.Count), AudioClipType.Click);
         game.Host.Frame();
 
-        game.Host.Press(button.GameObject);
+        game.Host.Press(button.SceneObject);
 
         Assert.Equal([0], soundsAtAction);
         Assert.Equal(["click"], GameFlow.Played);
@@ -65,7 +65,7 @@ public sealed class UIUtilsTests : IDisposable
     public void Coins_flying_in_a_scene_without_the_top_bar_still_make_their_sound()
     {
         var root = Ui.Canvas("UI");
-        root.GameObject.AddComponent<UIManager>();
+        root.SceneObject.AddComponent<UIManager>();
         game.Host.Frame();
 
         UIUtils.FlyCoin(Vector3.Zero, 10);

@@ -20,7 +20,7 @@ public sealed class WidgetTests : IDisposable
     private Image Box(string name, Vector2 at, Component? parent = null)
     {
         var image = Ui.Image(parent ?? canvas, name);
-        image.RectTransform.Place(new Vector2(0.5f), at, new Vector2(200f, 200f));
+        image.UiRect.Place(new Vector2(0.5f), at, new Vector2(200f, 200f));
         return image;
     }
 
@@ -28,16 +28,16 @@ public sealed class WidgetTests : IDisposable
     public void A_pressed_tab_reports_its_index_with_a_click_and_a_light_vibration()
     {
         var box = Box("Tab", Vector2.Zero);
-        box.GameObject.AddComponent<Button>();
-        var tab = box.GameObject.AddComponent<TabButton>();
+        box.SceneObject.AddComponent<Button>();
+        var tab = box.SceneObject.AddComponent<TabButton>();
         tab.mIndex = 2;
-        tab.mGobOn = Ui.Rect(box, "On").GameObject;
-        tab.mGobOff = Ui.Rect(box, "Off").GameObject;
+        tab.mGobOn = Ui.Rect(box, "On").SceneObject;
+        tab.mGobOff = Ui.Rect(box, "Off").SceneObject;
         var pressed = new List<int>();
         tab.DelClick = pressed.Add;
         game.Host.Frame();
 
-        game.Host.Press(box.GameObject);
+        game.Host.Press(box.SceneObject);
 
         Assert.Equal([2], pressed);
         Assert.Equal(["click"], GameFlow.Played);
@@ -54,16 +54,16 @@ public sealed class WidgetTests : IDisposable
     public void A_toggle_flips_on_each_press_and_raises_on_every_write()
     {
         var box = Box("Toggle", Vector2.Zero);
-        box.GameObject.AddComponent<Button>();
-        var toggle = box.GameObject.AddComponent<UIToggleSwap>();
-        toggle.mSignOn = Ui.Rect(box, "On").GameObject;
+        box.SceneObject.AddComponent<Button>();
+        var toggle = box.SceneObject.AddComponent<UIToggleSwap>();
+        toggle.mSignOn = Ui.Rect(box, "On").SceneObject;
         var heard = new List<bool>();
         toggle.OnSwitch += heard.Add;
         game.Host.Frame();
 
-        game.Host.Press(box.GameObject);
+        game.Host.Press(box.SceneObject);
         Assert.True(toggle.mSignOn.ActiveSelf);
-        game.Host.Press(box.GameObject);
+        game.Host.Press(box.SceneObject);
         Assert.False(toggle.mSignOn.ActiveSelf);
         toggle.IsOn = true;
         toggle.IsOn = true;
@@ -77,12 +77,12 @@ public sealed class WidgetTests : IDisposable
     public void A_toggle_with_a_click_sound_plays_it_on_a_press_but_not_on_a_write()
     {
         var box = Box("Toggle", Vector2.Zero);
-        box.GameObject.AddComponent<Button>();
-        var toggle = box.GameObject.AddComponent<UIToggleSwap>();
+        box.SceneObject.AddComponent<Button>();
+        var toggle = box.SceneObject.AddComponent<UIToggleSwap>();
         toggle.mClickSound = AudioClipType.Click;
         game.Host.Frame();
         toggle.IsOn = true;
-        game.Host.Press(box.GameObject);
+        game.Host.Press(box.SceneObject);
         Assert.Equal(["click"], GameFlow.Played);
         Assert.False(toggle.IsOn);
     }
@@ -91,8 +91,8 @@ public sealed class WidgetTests : IDisposable
     public void A_frame_animation_steps_once_per_interval_and_wraps()
     {
         var image = Box("Flip", Vector2.Zero);
-        var frames = Enumerable.Range(0, 4).Select(_ => Sprite.Create(new Texture2D(2, 2))).ToList();
-        var ani = image.GameObject.AddComponent<ImageFrameAni>();
+        var frames = Enumerable.Range(0, 4).Select(_ => Sprite.Create(new Texture(2, 2))).ToList();
+        var ani = image.SceneObject.AddComponent<ImageFrameAni>();
         ani.mSprFrames = frames;
         ani.mFrameRate = 32;
         game.Host.FrameTime = 1f / 64f; // two rendered frames per animation frame, exactly
@@ -119,9 +119,9 @@ public sealed class WidgetTests : IDisposable
     public void A_frame_animation_without_frames_keeps_the_images_own_picture()
     {
         var image = Box("Still", Vector2.Zero);
-        var own = Sprite.Create(new Texture2D(2, 2));
+        var own = Sprite.Create(new Texture(2, 2));
         image.Sprite = own;
-        image.GameObject.AddComponent<ImageFrameAni>();
+        image.SceneObject.AddComponent<ImageFrameAni>();
         game.Host.RunFrames(10);
         Assert.Same(own, image.Sprite);
     }
@@ -130,23 +130,23 @@ public sealed class WidgetTests : IDisposable
     public void Presses_fall_through_a_hole_to_the_button_behind_it()
     {
         var behind = Box("Behind", Vector2.Zero);
-        var button = behind.GameObject.AddComponent<Button>();
+        var button = behind.SceneObject.AddComponent<Button>();
         var clicks = 0;
         button.OnClick.AddListener(() => clicks++);
         var holeShape = Box("Hole", Vector2.Zero);
-        holeShape.GameObject.AddComponent<Hole>();
+        holeShape.SceneObject.AddComponent<Hole>();
         var overlay = Ui.Image(holeShape, "Overlay");
-        overlay.RectTransform.Stretch();
+        overlay.UiRect.Stretch();
         game.Host.Frame();
 
-        game.Host.Press(behind.GameObject);
+        game.Host.Press(behind.SceneObject);
         Assert.Equal(1, clicks);
     }
 
     [Fact]
     public void A_hole_image_draws_outside_the_masks_shape_and_plainly_without_a_mask()
     {
-        var plain = Ui.Rect(canvas, "Plain").GameObject.AddComponent<HoleImage>();
+        var plain = Ui.Rect(canvas, "Plain").SceneObject.AddComponent<HoleImage>();
         Assert.Equal(StencilState.None, plain.GetStencilState(0));
         Assert.Equal(new StencilState(1, StencilCompare.NotEqual, 1), plain.GetStencilState(1));
         Assert.Equal(new StencilState(3, StencilCompare.NotEqual, 3), plain.GetStencilState(2));
@@ -154,7 +154,7 @@ public sealed class WidgetTests : IDisposable
         plain.Maskable = false;
         Assert.Equal(StencilState.None, plain.GetStencilState(2));
         plain.Maskable = true;
-        plain.GameObject.AddComponent<Mask>();
+        plain.SceneObject.AddComponent<Mask>();
         Assert.Equal(StencilState.None, plain.GetStencilState(1)); // a mask on its own object draws it
     }
 
@@ -174,9 +174,9 @@ public sealed class WidgetTests : IDisposable
     [Fact]
     public void A_head_shows_the_skins_picture_and_the_dead_mark_on_demand()
     {
-        var head = Ui.Rect(canvas, "Head").GameObject.AddComponent<PlayerHead>();
+        var head = Ui.Rect(canvas, "Head").SceneObject.AddComponent<PlayerHead>();
         head.mImgIcon = Box("Icon", Vector2.Zero, head);
-        head.mGobDead = Ui.Rect(head, "Dead").GameObject;
+        head.mGobDead = Ui.Rect(head, "Dead").SceneObject;
         head.SetIcon(3);
         Assert.Same(ResourceManager.Instance.LoadRes<Sprite>(Const.Path.GetHeadIcon(3)), head.MyIcon!.Sprite);
         Assert.NotNull(head.MyIcon.Sprite);

@@ -24,7 +24,7 @@ public sealed class BindBtnTests : IDisposable
         Ui.EventSystem();
         var canvas = Ui.Canvas("Canvas");
         var button = Ui.Button(canvas, "b", Color.White);
-        button.GetComponent<RectTransform>()!.Place(new Vector2(0.5f), Vector2.Zero, new Vector2(300, 300));
+        button.GetComponent<UiRect>()!.Place(new Vector2(0.5f), Vector2.Zero, new Vector2(300, 300));
         var order = new List<string>();
         for (var i = 0; i < bindings; i++)
         {
@@ -32,7 +32,7 @@ public sealed class BindBtnTests : IDisposable
         }
 
         world.Frames(1);
-        world.Host.Press(button.GameObject);
+        world.Host.Press(button.SceneObject);
         Assert.Equal(bindings, order.Count);
         Assert.Equal("action, 0 sounds before", order[0]);
         Assert.Equal(bindings, Output.Played.Count(p => p.Clip == "click"));

@@ -13,11 +13,11 @@ public sealed class ListViewTests : IDisposable
     {
         var canvas = Ui.Canvas("Canvas");
         var scroll = Ui.VerticalList(canvas, "List");
-        list = scroll.GameObject.AddComponent<NumberList>();
+        list = scroll.SceneObject.AddComponent<NumberList>();
         var tpl = Ui.Template("Cell");
         tpl.SizeDelta = new System.Numerics.Vector2(600, 100);
-        tpl.GameObject.AddComponent<NumberCell>();
-        list.mTplCell = tpl.GameObject;
+        tpl.SceneObject.AddComponent<NumberCell>();
+        list.mTplCell = tpl.SceneObject;
         list.mCtnCells = scroll.Content!.Transform;
     }
 
@@ -51,15 +51,15 @@ public sealed class ListViewTests : IDisposable
     {
         list.Items = 5;
         list.LoadData();
-        var firstFive = list.Cells.Select(c => c.GameObject).ToList();
+        var firstFive = list.Cells.Select(c => c.SceneObject).ToList();
         list.Items = 3;
         list.LoadData();
         Assert.Equal(5, list.Cells.Count);
-        Assert.Equal([true, true, true, false, false], list.Cells.Select(c => c.GameObject.ActiveSelf));
+        Assert.Equal([true, true, true, false, false], list.Cells.Select(c => c.SceneObject.ActiveSelf));
         list.Items = 5;
         list.LoadData();
-        Assert.Equal(firstFive, list.Cells.Select(c => c.GameObject));
-        Assert.All(list.Cells, c => Assert.True(c.GameObject.ActiveSelf));
+        Assert.Equal(firstFive, list.Cells.Select(c => c.SceneObject));
+        Assert.All(list.Cells, c => Assert.True(c.SceneObject.ActiveSelf));
         Assert.Equal([0, 1, 2, 3, 4], list.Cells.Select(c => c.Filled)); // numbered before their fill
         Assert.Equal(5, list.mCtnCells!.ChildCount);
     }
@@ -70,7 +70,7 @@ public sealed class ListViewTests : IDisposable
         list.Items = 4;
         list.LoadData();
         world.Frames(1);
-        var tops = list.Cells.Select(c => c.GetComponent<RectTransform>()!.WorldBounds.YMax).ToList();
+        var tops = list.Cells.Select(c => c.GetComponent<UiRect>()!.WorldBounds.YMax).ToList();
         Assert.Equal(tops.OrderByDescending(y => y), tops);
         Assert.Equal(list.Cells.Select(c => c.Transform), list.mCtnCells!.Children);
     }

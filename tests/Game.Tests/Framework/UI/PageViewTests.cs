@@ -9,15 +9,15 @@ public sealed class PageViewTests : IDisposable
 {
     private readonly TestWorld world = new();
     private readonly Pages view;
-    private readonly ScrollRect scroll;
+    private readonly ScrollView scroll;
     private readonly List<string> events = [];
 
     public PageViewTests()
     {
         var canvas = Ui.Canvas("Canvas");
         var root = Ui.Rect(canvas, "Pages").Place(new Vector2(0.5f), Vector2.Zero, new Vector2(600, 400));
-        root.GameObject.AddComponent<RectMask2D>();
-        scroll = root.GameObject.AddComponent<ScrollRect>();
+        root.SceneObject.AddComponent<ClipRect>();
+        scroll = root.SceneObject.AddComponent<ScrollView>();
         scroll.Vertical = false;
         scroll.Inertia = false;
         var content = Ui.Rect(root, "Content");
@@ -25,24 +25,24 @@ public sealed class PageViewTests : IDisposable
         content.AnchorMax = new Vector2(0f, 1f);
         content.Pivot = new Vector2(0f, 0.5f);
         content.SizeDelta = Vector2.Zero;
-        content.GameObject.AddComponent<HorizontalLayoutGroup>();
-        content.GameObject.AddComponent<ContentSizeFitter>().FitWidth = true;
+        content.SceneObject.AddComponent<HorizontalLayoutGroup>();
+        content.SceneObject.AddComponent<SizeToContent>().FitWidth = true;
         scroll.Content = content;
 
         var page = Ui.Template("Page");
         page.SizeDelta = new Vector2(600, 400);
-        page.GameObject.AddComponent<VerticalLayoutGroup>();
+        page.SceneObject.AddComponent<VerticalLayoutGroup>();
         var cell = Ui.Template("Cell");
         cell.SizeDelta = new Vector2(500, 100);
         var dot = Ui.Template("Dot");
         Ui.Rect(dot, "Mark");
-        var dots = Ui.Rect(canvas, "Dots").GameObject.AddComponent<PageSpot>();
-        dots.mTplSpot = dot.GameObject;
+        var dots = Ui.Rect(canvas, "Dots").SceneObject.AddComponent<PageSpot>();
+        dots.mTplSpot = dot.SceneObject;
 
-        view = root.GameObject.AddComponent<Pages>();
+        view = root.SceneObject.AddComponent<Pages>();
         view.CountPerPage = 3;
-        view.mTplPage = page.GameObject;
-        view.mTplCell = cell.GameObject;
+        view.mTplPage = page.SceneObject;
+        view.mTplCell = cell.SceneObject;
         view.mCtnPage = content.Transform;
         view.mSpotView = dots;
         view.OnPageChanged = p => events.Add($"changed {p}");
@@ -62,7 +62,7 @@ public sealed class PageViewTests : IDisposable
 
         public override void OnInit() { }
 
-        public override void ConfigCell(GameObject cell, int index) => cell.Name = $"cell{index}";
+        public override void ConfigCell(SceneObject cell, int index) => cell.Name = $"cell{index}";
     }
 
     private void Load(int items, bool keep = false)
@@ -75,9 +75,9 @@ public sealed class PageViewTests : IDisposable
     private void Release(float from, float to)
     {
         scroll.HorizontalNormalizedPosition = from;
-        view.OnBeginDrag(new PointerEventData());
+        view.OnBeginDrag(new PointerData());
         scroll.HorizontalNormalizedPosition = to;
-        view.OnEndDrag(new PointerEventData());
+        view.OnEndDrag(new PointerData());
     }
 
     [Fact]
@@ -88,7 +88,7 @@ public sealed class PageViewTests : IDisposable
         Assert.Equal([0f, 0.5f, 1f], view.PagePositions);
         Assert.Equal([0, 0, 0, 1, 1, 1, 2], view.Cells.Select(c => view.PageRoots.ToList().IndexOf(c.Transform.Parent!)));
         Assert.Equal(3, view.mSpotView!.Total);
-        Assert.Equal([true, false, false], view.mSpotView.Dots.Select(d => d.Transform.GetChild(0).GameObject.ActiveSelf));
+        Assert.Equal([true, false, false], view.mSpotView.Dots.Select(d => d.Transform.GetChild(0).SceneObject.ActiveSelf));
     }
 
     [Fact]
@@ -126,7 +126,7 @@ public sealed class PageViewTests : IDisposable
         Assert.False(view.IsSliding);
         Assert.Equal(["scroll", "changed 1"], events);
         Assert.Equal(0.5f, scroll.HorizontalNormalizedPosition, 3);
-        Assert.Equal([false, true, false], view.mSpotView!.Dots.Select(d => d.Transform.GetChild(0).GameObject.ActiveSelf));
+        Assert.Equal([false, true, false], view.mSpotView!.Dots.Select(d => d.Transform.GetChild(0).SceneObject.ActiveSelf));
     }
 
     [Fact]
@@ -162,6 +162,6 @@ public sealed class PageViewTests : IDisposable
         Load(6, keep: true);
         Assert.Equal(1, view.CurrentPage);
         Assert.Equal(1f, scroll.HorizontalNormalizedPosition, 3);
-        Assert.Equal([true, true, false], view.PageRoots.Select(p => p.GameObject.ActiveSelf));
+        Assert.Equal([true, true, false], view.PageRoots.Select(p => p.SceneObject.ActiveSelf));
     }
 }

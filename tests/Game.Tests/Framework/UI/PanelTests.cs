@@ -16,7 +16,7 @@ public sealed class PanelTests : IDisposable
         Log.Clear();
         Ui.EventSystem();
         var canvas = Ui.Canvas("UIRoot");
-        manager = canvas.GameObject.AddComponent<UIManager>();
+        manager = canvas.SceneObject.AddComponent<UIManager>();
         Add<PanelA>(canvas);
         Add<PanelB>(canvas);
         Add<PanelC>(canvas).IsStack = false;
@@ -76,8 +76,8 @@ public sealed class PanelTests : IDisposable
     private static T Add<T>(Component parent) where T : BasePanel, new()
     {
         var rt = Ui.Rect(parent, typeof(T).Name).Stretch();
-        rt.GameObject.SetActive(false);
-        return rt.GameObject.AddComponent<T>();
+        rt.SceneObject.SetActive(false);
+        return rt.SceneObject.AddComponent<T>();
     }
 
     private void Run(string script)
@@ -153,16 +153,16 @@ public sealed class PanelTests : IDisposable
     {
         var a = manager.OpenUI<PanelA>()!;
         var back = Ui.Image(a, "back");
-        back.RectTransform.Stretch();
+        back.UiRect.Stretch();
         var front = Ui.Image(a, "front");
-        front.RectTransform.Place(new Vector2(0.5f), Vector2.Zero, new Vector2(200, 200));
+        front.UiRect.Place(new Vector2(0.5f), Vector2.Zero, new Vector2(200, 200));
         world.Host.SetPointer(new Vector2(270, 480), false);
         world.Frames(1);
         Assert.True(UIManager.IsTouchUI());
-        front.GameObject.Layer = 0;
+        front.SceneObject.Layer = 0;
         Assert.False(UIManager.IsTouchUI()); // front-most hit is off the UI layer, although UI lies behind
         EngineObject.FindObjectOfType<EventSystem>()!.Enabled = false;
-        front.GameObject.Layer = Canvas.UiLayer;
+        front.SceneObject.Layer = Canvas.UiLayer;
         Assert.False(UIManager.IsTouchUI());
     }
 
@@ -181,13 +181,13 @@ public sealed class PanelTests : IDisposable
     private Popup MakePopup()
     {
         var rt = Ui.Rect(manager, "Popup").Stretch();
-        rt.GameObject.SetActive(false);
-        var pop = rt.GameObject.AddComponent<Popup>();
+        rt.SceneObject.SetActive(false);
+        var pop = rt.SceneObject.AddComponent<Popup>();
         var bg = Ui.Image(rt, "Bg", Sprites.RoundedRect(24));
-        bg.RectTransform.Place(new Vector2(0.5f), Vector2.Zero, new Vector2(800, 800));
-        pop.mCvsBg = bg.GameObject.AddComponent<CanvasGroup>();
+        bg.UiRect.Place(new Vector2(0.5f), Vector2.Zero, new Vector2(800, 800));
+        pop.mCvsBg = bg.SceneObject.AddComponent<CanvasGroup>();
         pop.mBtnClose = Ui.Button(bg, "Close", Color.White);
-        pop.mBtnClose.GetComponent<RectTransform>()!.Place(new Vector2(1f), new Vector2(-60, -60), new Vector2(100, 100));
+        pop.mBtnClose.GetComponent<UiRect>()!.Place(new Vector2(1f), new Vector2(-60, -60), new Vector2(100, 100));
         return pop;
     }
 
@@ -217,9 +217,9 @@ public sealed class PanelTests : IDisposable
         manager.OpenUI<PanelA>();
         manager.OpenUI<Popup>();
         world.Frames(20);
-        world.Host.Press(pop.mBtnClose!.GameObject); // the click lands on the second of the two frames
+        world.Host.Press(pop.mBtnClose!.SceneObject); // the click lands on the second of the two frames
         world.Frames(3);
-        world.Host.Press(pop.mBtnClose.GameObject); // again, early in the shrink
+        world.Host.Press(pop.mBtnClose.SceneObject); // again, early in the shrink
         world.Frames(11); // 17 frames of shrinking: not yet 0.3 s
         Assert.True(pop.IsOpened);
         Assert.Equal(["PanelA", "Popup"], manager.Stack.Select(p => p.Name));

@@ -39,12 +39,12 @@ public sealed class ScreenAdaptTests : IDisposable
         Runtime.SetScreenSize(720, 960); // wider than the design
         var canvas = Ui.Canvas("Canvas");
         var bar = Ui.Rect(canvas, "bar").Place(new Vector2(0.5f), Vector2.Zero, new Vector2(1080, 200));
-        bar.GameObject.AddComponent<WExpander>();
+        bar.SceneObject.AddComponent<WExpander>();
         Assert.Equal(1440f, bar.Size.X, 2);
 
         Runtime.SetScreenSize(540, 1170);
         var top = Ui.Rect(canvas, "top").Stretch();
-        top.GameObject.AddComponent<XAdaptor>();
+        top.SceneObject.AddComponent<XAdaptor>();
         Assert.Equal(-80f, top.OffsetMax.Y, 3);
         Assert.Equal(0f, top.OffsetMax.X, 3);
     }
@@ -52,12 +52,12 @@ public sealed class ScreenAdaptTests : IDisposable
     [Fact]
     public void Hud_follows_its_target_and_destroy_reports_once()
     {
-        var camGo = new GameObject("cam");
+        var camGo = new SceneObject("cam");
         var cam = camGo.AddComponent<Camera>();
         camGo.Transform.Position = new Vector3(0, 0, -10);
         var canvas = Ui.Canvas("Canvas");
-        var hud = Ui.Rect(canvas, "hud").GameObject.AddComponent<HUDBase>();
-        var target = new GameObject("target").Transform;
+        var hud = Ui.Rect(canvas, "hud").SceneObject.AddComponent<HUDBase>();
+        var target = new SceneObject("target").Transform;
         target.Position = new Vector3(0, -1, 0);
         world.Frames(1);
         hud.Init(target, canvas, cam, 1f); // raised to the camera's axis: the screen centre
@@ -77,7 +77,7 @@ public sealed class ScreenAdaptTests : IDisposable
     public void Hud_without_a_target_logs_and_stays_dead()
     {
         var canvas = Ui.Canvas("Canvas");
-        var hud = Ui.Rect(canvas, "hud").GameObject.AddComponent<HUDBase>();
+        var hud = Ui.Rect(canvas, "hud").SceneObject.AddComponent<HUDBase>();
         hud.Init(null, canvas, null, 0f);
         Assert.Contains(HUDBase.NoTargetError, world.Errors);
         Assert.False(hud.IsAlive);

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Engine;
 
 /// <summary>Small float helpers the game code leans on.</summary>
-public static class Mathf
+public static class Maths
 {
     public static float Clamp01(float v) => Math.Clamp(v, 0f, 1f);
 

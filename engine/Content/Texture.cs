@@ -5,9 +5,9 @@ namespace Engine;
 /// green, blue, alpha), rows from the top. Drawing hosts upload it on first use and again whenever
 /// <see cref="Version"/> changes (call <see cref="Apply"/> after editing pixels).
 /// </summary>
-public sealed class Texture2D
+public sealed class Texture
 {
-    public Texture2D(int width, int height, byte[]? pixels = null)
+    public Texture(int width, int height, byte[]? pixels = null)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);

@@ -4,20 +4,20 @@ namespace Engine;
 /// Base of controls the pointer presses: an interactable flag, and a tint of the target graphic
 /// for the pressed and disabled states. Canvas groups above with Interactable off disable it too.
 /// </summary>
-public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHandler
+public abstract class Control : Behaviour, IPressHandler, IReleaseHandler
 {
     private bool pressed;
 
-    [field: SerializeField] public bool Interactable { get; set; } = true;
+    [field: Serialized] public bool Interactable { get; set; } = true;
 
     /// <summary>The graphic tinted by the state; the graphic on this object when not set.</summary>
-    [field: SerializeField] public Graphic? TargetGraphic { get; set; }
+    [field: Serialized] public Graphic? TargetGraphic { get; set; }
 
-    [field: SerializeField] public Color NormalColor { get; set; } = Color.White;
+    [field: Serialized] public Color NormalColor { get; set; } = Color.White;
 
-    [field: SerializeField] public Color PressedColor { get; set; } = new(0.78f, 0.78f, 0.78f);
+    [field: Serialized] public Color PressedColor { get; set; } = new(0.78f, 0.78f, 0.78f);
 
-    [field: SerializeField] public Color DisabledColor { get; set; } = new(0.78f, 0.78f, 0.78f, 0.5f);
+    [field: Serialized] public Color DisabledColor { get; set; } = new(0.78f, 0.78f, 0.78f, 0.5f);
 
     /// <summary>Whether the pointer is held down on it now.</summary>
     public bool IsPressed => pressed && IsInteractable();
@@ -28,13 +28,13 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
     /// <summary>Interactable, enabled, on an active object, and not switched off by a canvas group.</summary>
     public bool IsInteractable() => Interactable && IsActiveAndEnabled && GroupsAllow && GroupChainAllows();
 
-    public virtual void OnPointerDown(PointerEventData eventData)
+    public virtual void OnPressed(PointerData eventData)
     {
         pressed = true;
         RefreshTint();
     }
 
-    public virtual void OnPointerUp(PointerEventData eventData)
+    public virtual void OnReleased(PointerData eventData)
     {
         pressed = false;
         RefreshTint();
@@ -51,9 +51,9 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
         g.StateTint = !(Interactable && IsActiveAndEnabled && GroupsAllow) ? DisabledColor : pressed ? PressedColor : NormalColor;
     }
 
-    protected internal override void Awake() => TargetGraphic ??= GetComponent<Graphic>();
+    protected internal override void OnCreate() => TargetGraphic ??= GetComponent<Graphic>();
 
-    protected internal override void OnDisable()
+    protected internal override void OnDisabled()
     {
         pressed = false;
         RefreshTint();
@@ -63,7 +63,7 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
     {
         for (var t = Transform; t is not null; t = t.Parent)
         {
-            if (t.GameObject.GetComponent<CanvasGroup>() is { IsActiveAndEnabled: true } g)
+            if (t.SceneObject.GetComponent<CanvasGroup>() is { IsActiveAndEnabled: true } g)
             {
                 if (!g.Interactable)
                 {

@@ -1,7 +1,7 @@
 namespace Engine;
 
 /// <summary>Where text sits in its label's rectangle.</summary>
-public enum TextAnchor
+public enum TextAlign
 {
     UpperLeft,
     UpperCenter,

@@ -3,9 +3,9 @@ using System.Collections;
 namespace Engine;
 
 /// <summary>A running routine; yield it from another routine to wait for its end.</summary>
-public sealed class Coroutine : YieldInstruction
+public sealed class Routine : RoutineWait
 {
-    internal Coroutine(Behaviour owner, IEnumerator body)
+    internal Routine(Behaviour owner, IEnumerator body)
     {
         Owner = owner;
         Body = body;
@@ -18,9 +18,9 @@ public sealed class Coroutine : YieldInstruction
     internal WaitKind Wait;
     internal double WakeAt;
     internal int WakeFrame;
-    internal CustomYieldInstruction? WaitCustom;
-    internal Coroutine? WaitRoutine;
-    internal Coroutine? Waiter;
+    internal CustomWait? WaitCustom;
+    internal Routine? WaitRoutine;
+    internal Routine? Waiter;
 
     /// <summary>Ran to its end or was stopped.</summary>
     public bool IsDone { get; internal set; }

@@ -1,7 +1,7 @@
 namespace Engine;
 
 /// <summary>Scenes built by code and loaded by name at the end of the frame.</summary>
-public static class SceneManager
+public static class Scenes
 {
     /// <summary>Makes a scene loadable by name; the builder fills the fresh scene with objects.</summary>
     public static void Register(string name, Action<Scene> builder) => Runtime.World.Scenes.Register(name, builder);
@@ -17,7 +17,7 @@ public static class SceneManager
     /// <summary>The scene holding the objects that survive scene loads.</summary>
     public static Scene PersistentScene => Runtime.World.Scenes.PersistentScene;
 
-    /// <summary>Raised after a scene is built and its objects have been awakened.</summary>
+    /// <summary>Raised after a scene is built and its objects have been created.</summary>
     public static event Action<Scene>? SceneLoaded
     {
         add => Runtime.World.Scenes.SceneLoaded += value;
@@ -32,7 +32,7 @@ internal sealed class SceneRegistry(World world)
 
     public Scene ActiveScene { get; private set; } = new("Untitled", live: true);
 
-    public Scene PersistentScene { get; } = new("DontDestroyOnLoad", live: true);
+    public Scene PersistentScene { get; } = new("Kept", live: true);
 
     public Scene TemplateScene { get; } = new("Templates", live: false);
 
@@ -62,8 +62,8 @@ internal sealed class SceneRegistry(World world)
     {
         var go = target switch
         {
-            GameObject g => g,
-            Component c => c.GameObject,
+            SceneObject g => g,
+            Component c => c.SceneObject,
             _ => null,
         };
         if (go is null || go.IsDestroyed)
@@ -72,7 +72,7 @@ internal sealed class SceneRegistry(World world)
         }
 
         // Only roots move; a child survives with its root, as the root is what gets moved.
-        var root = go.Transform.Root.GameObject;
+        var root = go.Transform.Root.SceneObject;
         if (root.rootScene == PersistentScene || root.rootScene == TemplateScene)
         {
             return;
@@ -83,7 +83,7 @@ internal sealed class SceneRegistry(World world)
         root.RefreshActive();
     }
 
-    /// <summary>Runs at the end of a frame: unloads the current scene, builds and awakens the new one.</summary>
+    /// <summary>Runs at the end of a frame: unloads the current scene, builds the new one and creates its objects.</summary>
     public void ApplyPendingLoad()
     {
         if (pendingLoad is null)
@@ -115,7 +115,7 @@ internal sealed class SceneRegistry(World world)
         }
 
         scene.IsLive = true;
-        // Awaken in hierarchy order; objects created by Awake land at the end and are handled too.
+        // Create in hierarchy order; objects made by OnCreate land at the end and are handled too.
         for (var i = 0; i < scene.RootObjects.Count; i++)
         {
             scene.RootObjects[i].RefreshActive();

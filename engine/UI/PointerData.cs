@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Engine;
 
 /// <summary>The pointer's state handed to event handlers.</summary>
-public sealed class PointerEventData
+public sealed class PointerData
 {
     public Vector2 Position { get; set; }
 
@@ -15,19 +15,19 @@ public sealed class PointerEventData
     public Vector2 ScrollDelta { get; set; }
 
     /// <summary>The front-most hit under the pointer now.</summary>
-    public RaycastResult PointerCurrentRaycast { get; set; }
+    public UiHit CurrentHit { get; set; }
 
     /// <summary>The front-most hit when the pointer went down.</summary>
-    public RaycastResult PointerPressRaycast { get; set; }
+    public UiHit PressHit { get; set; }
 
     /// <summary>The object that took the press (a press or click handler), if any.</summary>
-    public GameObject? PointerPress { get; set; }
+    public SceneObject? PointerPress { get; set; }
 
     /// <summary>The object hit at the press, whether or not it handles it.</summary>
-    public GameObject? RawPointerPress { get; set; }
+    public SceneObject? RawPointerPress { get; set; }
 
     /// <summary>The object that receives drag events for this press, if any.</summary>
-    public GameObject? PointerDrag { get; set; }
+    public SceneObject? PointerDrag { get; set; }
 
     public bool Dragging { get; set; }
 
@@ -41,8 +41,8 @@ public sealed class PointerEventData
     public bool Used { get; set; }
 
     /// <summary>Converts the screen position into a local point of a rectangle.</summary>
-    public bool TryGetLocalPoint(RectTransform rect, out Vector2 local) =>
-        RectTransformUtility.ScreenPointToLocalPointInRectangle(rect, Position, null, out local);
+    public bool TryGetLocalPoint(UiRect rect, out Vector2 local) =>
+        UiSpace.ScreenPointToLocalPointInRectangle(rect, Position, null, out local);
 
     internal void Reset()
     {

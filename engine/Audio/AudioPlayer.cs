@@ -5,17 +5,17 @@ namespace Engine;
 /// A disabled player is silent: disabling stops what it plays, and a clip that was playing, or
 /// asked to play meanwhile, starts again when the player is enabled.
 /// </summary>
-public sealed class AudioSource : Behaviour
+public sealed class AudioPlayer : Behaviour
 {
-    [SerializeField] private float volume = 1f;
+    [Serialized] private float volume = 1f;
     private readonly List<int> oneShots = [];
     private int voice;
     private bool playWhenEnabled;
 
-    [field: SerializeField]
+    [field: Serialized]
     public AudioClip? Clip { get; set; }
 
-    [field: SerializeField]
+    [field: Serialized]
     public bool Loop { get; set; }
 
     /// <summary>0 to 1; applies at once to the clip that is playing.</summary>
@@ -61,7 +61,7 @@ public sealed class AudioSource : Behaviour
         StopVoice();
         if (Clip is not null)
         {
-            voice = Output.Start(Clip, volume, Loop);
+            voice = Output.Play(Clip, volume, Loop);
         }
     }
 
@@ -82,14 +82,14 @@ public sealed class AudioSource : Behaviour
         }
 
         PruneOneShots();
-        var id = Output.Start(clip, Unit(volume * volumeScale), false);
+        var id = Output.Play(clip, Unit(volume * volumeScale), false);
         if (id != 0)
         {
             oneShots.Add(id);
         }
     }
 
-    protected internal override void OnEnable()
+    protected internal override void OnEnabled()
     {
         if (playWhenEnabled)
         {
@@ -98,7 +98,7 @@ public sealed class AudioSource : Behaviour
         }
     }
 
-    protected internal override void OnDisable()
+    protected internal override void OnDisabled()
     {
         if (voice != 0 && Output.IsPlaying(voice))
         {
@@ -109,7 +109,7 @@ public sealed class AudioSource : Behaviour
         StopOneShots();
     }
 
-    protected internal override void OnDestroy()
+    protected internal override void OnDestroyed()
     {
         playWhenEnabled = false;
         StopVoice();

@@ -3,13 +3,13 @@ using System.Numerics;
 namespace Engine;
 
 /// <summary>Sizes its rectangle to its content: a layout container's children, a label's text or an image's sprite.</summary>
-public sealed class ContentSizeFitter : Behaviour
+public sealed class SizeToContent : Behaviour
 {
-    [field: SerializeField] public bool FitWidth { get; set; }
+    [field: Serialized] public bool FitWidth { get; set; }
 
-    [field: SerializeField] public bool FitHeight { get; set; }
+    [field: Serialized] public bool FitHeight { get; set; }
 
-    internal void Fit(RectTransform rt, UiNode node)
+    internal void Fit(UiRect rt, UiNode node)
     {
         if (!FitWidth && !FitHeight)
         {

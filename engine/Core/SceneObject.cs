@@ -1,7 +1,7 @@
 namespace Engine;
 
 /// <summary>A node of a scene: a name, tag, layer, active flag, transform and components.</summary>
-public sealed class GameObject : EngineObject
+public sealed class SceneObject : EngineObject
 {
     public const string Untagged = "Untagged";
 
@@ -11,10 +11,10 @@ public sealed class GameObject : EngineObject
     internal bool activeInHierarchy;
     internal Scene? rootScene;
 
-    public GameObject() : this("GameObject") { }
+    public SceneObject() : this("SceneObject") { }
 
     /// <summary>A new object under a parent, or at the root of the active scene.</summary>
-    public GameObject(string name, Transform? parent = null)
+    public SceneObject(string name, Transform? parent = null)
     {
         Name = name;
         Transform = new Transform();
@@ -32,7 +32,7 @@ public sealed class GameObject : EngineObject
         RefreshActive();
     }
 
-    private GameObject(string name, Scene scene)
+    private SceneObject(string name, Scene scene)
     {
         Name = name;
         Transform = new Transform();
@@ -41,8 +41,8 @@ public sealed class GameObject : EngineObject
         scene.AddRoot(this);
     }
 
-    /// <summary>Creates a template root: held outside every scene, never awakened, cloned by Instantiate.</summary>
-    public static GameObject CreateTemplate(string name) => new(name, Runtime.World.Scenes.TemplateScene);
+    /// <summary>Creates a template root: held outside every scene, never created, cloned by Instantiate.</summary>
+    public static SceneObject CreateTemplate(string name) => new(name, Runtime.World.Scenes.TemplateScene);
 
     public Transform Transform { get; }
 
@@ -67,7 +67,7 @@ public sealed class GameObject : EngineObject
     /// <summary>Active itself, every parent active, and living in a loaded scene.</summary>
     public bool ActiveInHierarchy => activeInHierarchy;
 
-    public Scene? Scene => Transform.Root.GameObject.rootScene;
+    public Scene? Scene => Transform.Root.SceneObject.rootScene;
 
     public IReadOnlyList<Component> Components => components;
 
@@ -169,7 +169,7 @@ public sealed class GameObject : EngineObject
 
         foreach (var child in Transform.children)
         {
-            var found = child.GameObject.GetComponentInChildren<T>(includeInactive);
+            var found = child.SceneObject.GetComponentInChildren<T>(includeInactive);
             if (found is not null)
             {
                 return found;
@@ -197,7 +197,7 @@ public sealed class GameObject : EngineObject
         GetComponents(results);
         foreach (var child in Transform.children)
         {
-            child.GameObject.GetComponentsInChildren(results, includeInactive);
+            child.SceneObject.GetComponentsInChildren(results, includeInactive);
         }
     }
 
@@ -206,7 +206,7 @@ public sealed class GameObject : EngineObject
     {
         for (var t = Transform; t is not null; t = t.Parent)
         {
-            var found = t.GameObject.GetComponent<T>();
+            var found = t.SceneObject.GetComponent<T>();
             if (found is not null)
             {
                 return found;
@@ -222,7 +222,7 @@ public sealed class GameObject : EngineObject
     internal void RefreshActive()
     {
         var parent = Transform.Parent;
-        var shouldBe = activeSelf && !IsDestroyed && (parent is null ? rootScene?.IsLive == true : parent.GameObject.activeInHierarchy);
+        var shouldBe = activeSelf && !IsDestroyed && (parent is null ? rootScene?.IsLive == true : parent.SceneObject.activeInHierarchy);
         if (shouldBe == activeInHierarchy)
         {
             return;
@@ -253,7 +253,7 @@ public sealed class GameObject : EngineObject
         var kids = Transform.children;
         for (var i = 0; i < kids.Count; i++)
         {
-            kids[i].GameObject.RefreshActive();
+            kids[i].SceneObject.RefreshActive();
         }
     }
 }

@@ -7,7 +7,7 @@ namespace Engine;
 /// it coasts (inertia) and springs back inside the ends (elastic). Normalised positions run 0..1:
 /// horizontal 0 at the left end, vertical 0 at the bottom end (1 at the top).
 /// </summary>
-public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler, IPointerDownHandler
+public sealed class ScrollView : Behaviour, IDragStartHandler, IDragHandler, IDragEndHandler, IScrollHandler, IPressHandler
 {
     private Vector2 pointerStartLocal;
     private Vector2 contentStart;
@@ -16,27 +16,27 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
     private bool dragging;
     private bool hasPrevious;
 
-    [field: SerializeField] public RectTransform? Content { get; set; }
+    [field: Serialized] public UiRect? Content { get; set; }
 
     /// <summary>The visible window; this object's rectangle when not set.</summary>
-    [field: SerializeField] public RectTransform? Viewport { get; set; }
+    [field: Serialized] public UiRect? Viewport { get; set; }
 
-    [field: SerializeField] public bool Horizontal { get; set; } = true;
+    [field: Serialized] public bool Horizontal { get; set; } = true;
 
-    [field: SerializeField] public bool Vertical { get; set; } = true;
+    [field: Serialized] public bool Vertical { get; set; } = true;
 
-    [field: SerializeField] public MovementType MovementType { get; set; } = MovementType.Elastic;
+    [field: Serialized] public MovementType MovementType { get; set; } = MovementType.Elastic;
 
     /// <summary>Seconds the spring takes back inside the ends (roughly).</summary>
-    [field: SerializeField] public float Elasticity { get; set; } = 0.1f;
+    [field: Serialized] public float Elasticity { get; set; } = 0.1f;
 
-    [field: SerializeField] public bool Inertia { get; set; } = true;
+    [field: Serialized] public bool Inertia { get; set; } = true;
 
     /// <summary>Velocity kept after one second of coasting.</summary>
-    [field: SerializeField] public float DecelerationRate { get; set; } = 0.135f;
+    [field: Serialized] public float DecelerationRate { get; set; } = 0.135f;
 
     /// <summary>Canvas units per wheel notch.</summary>
-    [field: SerializeField] public float ScrollSensitivity { get; set; } = 60f;
+    [field: Serialized] public float ScrollSensitivity { get; set; } = 60f;
 
     /// <summary>Raised with the normalised position whenever the content moves.</summary>
     public readonly UiEvent<Vector2> OnValueChanged = new();
@@ -50,7 +50,7 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
 
     public bool IsDragging => dragging;
 
-    public RectTransform ViewRect => Viewport ?? GetComponent<RectTransform>() ?? GameObject.AddComponent<RectTransform>();
+    public UiRect ViewRect => Viewport ?? GetComponent<UiRect>() ?? SceneObject.AddComponent<UiRect>();
 
     public Vector2 NormalizedPosition
     {
@@ -76,9 +76,9 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
 
     public void StopMovement() => velocity = Vector2.Zero;
 
-    public void OnPointerDown(PointerEventData eventData) => velocity = Vector2.Zero;
+    public void OnPressed(PointerData eventData) => velocity = Vector2.Zero;
 
-    public void OnBeginDrag(PointerEventData eventData)
+    public void OnBeginDrag(PointerData eventData)
     {
         if (Content is null || !IsActiveAndEnabled)
         {
@@ -87,19 +87,19 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
 
         velocity = Vector2.Zero;
         // From the press point, so the content stays under the finger across the drag threshold.
-        RectTransformUtility.ScreenPointToLocalPointInRectangle(ViewRect, eventData.PressPosition, null, out pointerStartLocal);
+        UiSpace.ScreenPointToLocalPointInRectangle(ViewRect, eventData.PressPosition, null, out pointerStartLocal);
         contentStart = Content.AnchoredPosition;
         dragging = true;
     }
 
-    public void OnDrag(PointerEventData eventData)
+    public void OnDrag(PointerData eventData)
     {
         if (!dragging || Content is null)
         {
             return;
         }
 
-        if (!RectTransformUtility.ScreenPointToLocalPointInRectangle(ViewRect, eventData.Position, null, out var local))
+        if (!UiSpace.ScreenPointToLocalPointInRectangle(ViewRect, eventData.Position, null, out var local))
         {
             return;
         }
@@ -124,9 +124,9 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
         SetContentPosition(position);
     }
 
-    public void OnEndDrag(PointerEventData eventData) => dragging = false;
+    public void OnEndDrag(PointerData eventData) => dragging = false;
 
-    public void OnScroll(PointerEventData eventData)
+    public void OnScroll(PointerData eventData)
     {
         if (Content is null)
         {
@@ -149,13 +149,13 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
         SetContentPosition(position);
     }
 
-    protected internal override void OnDisable()
+    protected internal override void OnDisabled()
     {
         dragging = false;
         velocity = Vector2.Zero;
     }
 
-    protected internal override void LateUpdate()
+    protected internal override void OnLateUpdate()
     {
         if (Content is null)
         {
@@ -174,7 +174,7 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
                 var p = axis == 0 ? position.X : position.Y;
                 if (MovementType == MovementType.Elastic && off != 0f)
                 {
-                    p = Mathf.SmoothDamp(p, p + off, ref v, Elasticity, dt);
+                    p = Maths.SmoothDamp(p, p + off, ref v, Elasticity, dt);
                     if (MathF.Abs(v) < 1f)
                     {
                         v = 0f;

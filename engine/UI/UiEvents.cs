@@ -1,25 +1,25 @@
 namespace Engine;
 
 /// <summary>Finds pointer handlers up the hierarchy and calls every enabled handler on the chosen object.</summary>
-public static class ExecuteEvents
+public static class UiEvents
 {
     private static readonly Stack<List<Component>> Scratch = new();
 
     /// <summary>The nearest object, from <paramref name="start"/> upward, with an enabled T handler.</summary>
-    public static GameObject? GetEventHandler<T>(GameObject? start) where T : class
+    public static SceneObject? GetEventHandler<T>(SceneObject? start) where T : class
     {
         for (var t = start?.Transform; t is not null; t = t.Parent)
         {
-            if (HasHandler<T>(t.GameObject))
+            if (HasHandler<T>(t.SceneObject))
             {
-                return t.GameObject;
+                return t.SceneObject;
             }
         }
 
         return null;
     }
 
-    public static bool HasHandler<T>(GameObject go) where T : class
+    public static bool HasHandler<T>(SceneObject go) where T : class
     {
         var comps = go.Components;
         for (var i = 0; i < comps.Count; i++)
@@ -34,7 +34,7 @@ public static class ExecuteEvents
     }
 
     /// <summary>Calls the handler on every enabled T component of the object; false when it has none.</summary>
-    public static bool Execute<T>(GameObject? target, PointerEventData data, Action<T, PointerEventData> call) where T : class
+    public static bool Execute<T>(SceneObject? target, PointerData data, Action<T, PointerData> call) where T : class
     {
         if (target is null || target.IsDestroyed)
         {
@@ -78,20 +78,20 @@ public static class ExecuteEvents
     }
 
     /// <summary>Finds the handler up the hierarchy and executes it there; answers the object that handled it.</summary>
-    public static GameObject? ExecuteHierarchy<T>(GameObject? start, PointerEventData data, Action<T, PointerEventData> call) where T : class
+    public static SceneObject? ExecuteHierarchy<T>(SceneObject? start, PointerData data, Action<T, PointerData> call) where T : class
     {
         var handler = GetEventHandler<T>(start);
         Execute(handler, data, call);
         return handler;
     }
 
-    internal static readonly Action<IPointerDownHandler, PointerEventData> Down = static (h, d) => h.OnPointerDown(d);
-    internal static readonly Action<IPointerUpHandler, PointerEventData> Up = static (h, d) => h.OnPointerUp(d);
-    internal static readonly Action<IPointerClickHandler, PointerEventData> Click = static (h, d) => h.OnPointerClick(d);
-    internal static readonly Action<IBeginDragHandler, PointerEventData> BeginDrag = static (h, d) => h.OnBeginDrag(d);
-    internal static readonly Action<IDragHandler, PointerEventData> Drag = static (h, d) => h.OnDrag(d);
-    internal static readonly Action<IEndDragHandler, PointerEventData> EndDrag = static (h, d) => h.OnEndDrag(d);
-    internal static readonly Action<IScrollHandler, PointerEventData> Scroll = static (h, d) => h.OnScroll(d);
+    internal static readonly Action<IPressHandler, PointerData> Down = static (h, d) => h.OnPressed(d);
+    internal static readonly Action<IReleaseHandler, PointerData> Up = static (h, d) => h.OnReleased(d);
+    internal static readonly Action<IClickHandler, PointerData> Click = static (h, d) => h.OnClicked(d);
+    internal static readonly Action<IDragStartHandler, PointerData> BeginDrag = static (h, d) => h.OnBeginDrag(d);
+    internal static readonly Action<IDragHandler, PointerData> Drag = static (h, d) => h.OnDrag(d);
+    internal static readonly Action<IDragEndHandler, PointerData> EndDrag = static (h, d) => h.OnEndDrag(d);
+    internal static readonly Action<IScrollHandler, PointerData> Scroll = static (h, d) => h.OnScroll(d);
 
     private static bool IsLive(Component c) => !c.IsDestroyed && (c is not Behaviour b || b.IsActiveAndEnabled);
 }

@@ -1,18 +1,18 @@
 namespace Engine;
 
 /// <summary>A texture drawn in the rectangle, optionally a part of it.</summary>
-public sealed class RawImage : Graphic
+public sealed class TextureImage : Graphic
 {
-    [field: SerializeField] public Texture2D? Texture { get; set; }
+    [field: Serialized] public Texture? Texture { get; set; }
 
     /// <summary>The part of the texture shown, in 0..1 of its size (X, Y from the top-left).</summary>
-    [field: SerializeField] public Rect UvRect { get; set; } = new(0f, 0f, 1f, 1f);
+    [field: Serialized] public Rect UvRect { get; set; } = new(0f, 0f, 1f, 1f);
 
     public override void SetNativeSize()
     {
         if (Texture is { } t)
         {
-            RectTransform.SetSize(new System.Numerics.Vector2(t.Width * UvRect.Width, t.Height * UvRect.Height));
+            UiRect.SetSize(new System.Numerics.Vector2(t.Width * UvRect.Width, t.Height * UvRect.Height));
         }
     }
 }

@@ -3,7 +3,7 @@ using System.Text;
 namespace Engine;
 
 /// <summary>A content file's bytes, read as UTF-8 text on demand.</summary>
-public sealed class TextAsset(string name, byte[] bytes)
+public sealed class TextContent(string name, byte[] bytes)
 {
     private string? text;
 

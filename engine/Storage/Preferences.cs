@@ -4,7 +4,7 @@ using System.Text.Json;
 namespace Engine;
 
 /// <summary>Key-value preferences. Changes stay in memory until <see cref="Save"/> (or shutdown).</summary>
-public static class PlayerPrefs
+public static class Preferences
 {
     private static PrefsStore S => Runtime.World.Storage.Prefs;
 

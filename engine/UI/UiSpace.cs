@@ -7,10 +7,10 @@ namespace Engine;
 /// of UI rectangles. Canvases live in screen space, so a camera argument is only needed to bring a
 /// 3D world point to the screen; for UI elements pass null.
 /// </summary>
-public static class RectTransformUtility
+public static class UiSpace
 {
     /// <summary>The local point of <paramref name="rect"/> under a screen point; false when the rectangle's plane cannot be reached.</summary>
-    public static bool ScreenPointToLocalPointInRectangle(RectTransform rect, Vector2 screenPoint, Camera? camera, out Vector2 localPoint)
+    public static bool ScreenPointToLocalPointInRectangle(UiRect rect, Vector2 screenPoint, Camera? camera, out Vector2 localPoint)
     {
         ArgumentNullException.ThrowIfNull(rect);
         _ = camera; // screen canvases: the world is the screen
@@ -37,7 +37,7 @@ public static class RectTransformUtility
     }
 
     /// <summary>Whether a screen point lies inside the rectangle.</summary>
-    public static bool RectangleContainsScreenPoint(RectTransform rect, Vector2 screenPoint, Camera? camera = null) =>
+    public static bool RectangleContainsScreenPoint(UiRect rect, Vector2 screenPoint, Camera? camera = null) =>
         ScreenPointToLocalPointInRectangle(rect, screenPoint, camera, out var local) && rect.Rect.Contains(local);
 
     /// <summary>A world point on the screen: through the camera for 3D points, as is (x, y) without one.</summary>
@@ -53,7 +53,7 @@ public static class RectTransformUtility
     }
 
     /// <summary>The world point of a screen point on the rectangle's plane.</summary>
-    public static bool ScreenPointToWorldPointInRectangle(RectTransform rect, Vector2 screenPoint, Camera? camera, out Vector3 worldPoint)
+    public static bool ScreenPointToWorldPointInRectangle(UiRect rect, Vector2 screenPoint, Camera? camera, out Vector3 worldPoint)
     {
         if (ScreenPointToLocalPointInRectangle(rect, screenPoint, camera, out var local))
         {

@@ -2,4 +2,4 @@ namespace Engine;
 
 /// <summary>A non-public field that Instantiate copies like a public one.</summary>
 [AttributeUsage(AttributeTargets.Field)]
-public sealed class SerializeFieldAttribute : Attribute;
+public sealed class SerializedAttribute : Attribute;

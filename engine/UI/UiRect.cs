@@ -10,13 +10,13 @@ namespace Engine;
 /// the transform directly moves the anchored position with it. Units are canvas units (the design
 /// resolution); the canvas's scale turns them into screen pixels.
 /// </summary>
-public sealed class RectTransform : Component
+public sealed class UiRect : Component
 {
-    [SerializeField] private Vector2 anchorMin = new(0.5f, 0.5f);
-    [SerializeField] private Vector2 anchorMax = new(0.5f, 0.5f);
-    [SerializeField] private Vector2 pivot = new(0.5f, 0.5f);
-    [SerializeField] private Vector2 anchoredPosition;
-    [SerializeField] private Vector2 sizeDelta = new(100f, 100f);
+    [Serialized] private Vector2 anchorMin = new(0.5f, 0.5f);
+    [Serialized] private Vector2 anchorMax = new(0.5f, 0.5f);
+    [Serialized] private Vector2 pivot = new(0.5f, 0.5f);
+    [Serialized] private Vector2 anchoredPosition;
+    [Serialized] private Vector2 sizeDelta = new(100f, 100f);
 
     // What Apply last wrote into the transform, to notice direct moves of the transform.
     private Vector2 lastWritten;
@@ -24,7 +24,7 @@ public sealed class RectTransform : Component
     private bool written;
     private Transform? writtenParent;
     private Transform? parentTransform;
-    private RectTransform? parentRect;
+    private UiRect? parentRect;
 
     internal UiNode Node { get; } = new();
 
@@ -110,7 +110,7 @@ public sealed class RectTransform : Component
     public float Height => Size.Y;
 
     /// <summary>The rectangle of the parent, or null at a root.</summary>
-    public RectTransform? ParentRect
+    public UiRect? ParentRect
     {
         get
         {
@@ -118,7 +118,7 @@ public sealed class RectTransform : Component
             if (!ReferenceEquals(p, parentTransform))
             {
                 parentTransform = p;
-                parentRect = p?.GameObject.GetComponent<RectTransform>();
+                parentRect = p?.SceneObject.GetComponent<UiRect>();
             }
 
             return parentRect;
@@ -149,19 +149,19 @@ public sealed class RectTransform : Component
     }
 
     /// <summary>Fills the parent, inset by the given margins (left, bottom, right, top).</summary>
-    public RectTransform Stretch(float left = 0f, float bottom = 0f, float right = 0f, float top = 0f)
+    public UiRect Stretch(float left = 0f, float bottom = 0f, float right = 0f, float top = 0f)
     {
         anchorMin = Vector2.Zero;
         anchorMax = Vector2.One;
         sizeDelta = new Vector2(-(left + right), -(bottom + top));
         SyncFromTransform();
-        anchoredPosition = new Vector2(Mathf.LerpUnclamped(left, -right, pivot.X), Mathf.LerpUnclamped(bottom, -top, pivot.Y));
+        anchoredPosition = new Vector2(Maths.LerpUnclamped(left, -right, pivot.X), Maths.LerpUnclamped(bottom, -top, pivot.Y));
         Apply();
         return this;
     }
 
     /// <summary>Anchors and pivot at one point of the parent (0..1), then position and size.</summary>
-    public RectTransform Place(Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivotAt = null)
+    public UiRect Place(Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivotAt = null)
     {
         anchorMin = anchor;
         anchorMax = anchor;

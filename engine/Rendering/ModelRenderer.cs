@@ -26,19 +26,19 @@ public enum PrimitiveShape
 }
 
 /// <summary>Draws a primitive shape with a colour at its transform.</summary>
-public sealed class MeshRenderer : Behaviour
+public sealed class ModelRenderer : Behaviour
 {
-    [field: SerializeField] public PrimitiveShape Shape { get; set; }
+    [field: Serialized] public PrimitiveShape Shape { get; set; }
 
-    [field: SerializeField] public Color Color { get; set; } = Color.White;
+    [field: Serialized] public Color Color { get; set; } = Color.White;
 
     /// <summary>0 lit by the scene's lights, 1 glowing at its own colour (lamps, effects).</summary>
-    [field: SerializeField] public float Emission { get; set; }
+    [field: Serialized] public float Emission { get; set; }
 
     // The desktop renderer's per-renderer cache (transformed vertices); never cloned.
     internal object? renderCache;
 
-    protected internal override void OnEnable() => RenderWorld.Current.Add(this);
+    protected internal override void OnEnabled() => RenderWorld.Current.Add(this);
 
-    protected internal override void OnDisable() => RenderWorld.Current.Remove(this);
+    protected internal override void OnDisabled() => RenderWorld.Current.Remove(this);
 }
