@@ -409,5 +409,6 @@ public sealed class GameLogic : Behaviour
         }
 
         UIManager.Instance?.OpenUI<PanelTopBar>();
+        UIManager.Instance?.OpenUI<PanelResult>()?.SetWin(mIsWin);
     }
 }

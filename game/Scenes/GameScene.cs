@@ -40,6 +40,7 @@ public static class GameScene
         SceneKit.AddPanel<PanelGame>(root, UiPaths.PanelGame);
         SceneKit.AddPanel<PanelTopBar>(root, UiPaths.PanelTopBar);
         SceneKit.AddPanel<PanelSettings>(root, UiPaths.PanelSettings);
+        SceneKit.AddPanel<PanelResult>(root, UiPaths.PanelResult);
         SceneKit.AddPanel<PanelTips>(root, UiPaths.PanelTips);
 
         // Built switched off, so the logic finds its references set when it comes up.

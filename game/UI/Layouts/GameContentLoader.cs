@@ -59,6 +59,7 @@ public sealed class GameContentLoader : IResourceLoader
         UiPaths.PanelBuyNoAds => NoAdsLayout.Build(),
         UiPaths.PanelLoading => LoadingLayout.Build(),
         UiPaths.PanelGame => GameLayout.Build(),
+        UiPaths.PanelResult => ResultLayout.Build(),
         _ => null,
     };
 
