@@ -41,7 +41,8 @@ public sealed class DesktopHost : IDisposable
         }
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        // Opened hidden: it is shown once it fits the screen, so it never flashes past the bottom.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
         Raylib.InitWindow(options.Width, options.Height, options.Title);
         if (!Raylib.IsWindowReady())
         {
@@ -49,6 +50,7 @@ public sealed class DesktopHost : IDisposable
         }
 
         windowOpen = true;
+        WindowFit.Apply(options.Width, options.Height);
         Raylib.SetExitKey(KeyboardKey.Null);
         Runtime.Boot(new RuntimeOptions
         {
