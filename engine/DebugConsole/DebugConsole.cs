@@ -24,7 +24,7 @@ public static class DebugConsole
     /// <summary>Started in this run of the game.</summary>
     public static bool IsStarted => Found is not null;
 
-    /// <summary>The window is showing (never before the console has started).</summary>
+    /// <summary>The window is showing; always false before the console has started, and setting it then throws.</summary>
     public static bool IsOpen
     {
         get => Found?.IsOpen ?? false;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Reflection;
 
 namespace Engine;
@@ -5,14 +6,9 @@ namespace Engine;
 /// <summary>The debug console's state: its options, whether it is open, and what the drawing host says it takes.</summary>
 internal sealed class DebugConsoleSystem : EngineSystem
 {
+    public const int MaxAreas = 4;
+
     private readonly List<DebugOption> options = [];
-
-    public IReadOnlyList<DebugOption> Options => options;
-
-    public bool IsOpen { get; set; }
-
-    /// <summary>Grows whenever options are added, so a renderer knows when its labels changed.</summary>
-    public int OptionsVersion { get; private set; }
 
     // The screen areas the console drew last frame (its window, its button), pixels, origin bottom-left.
     private readonly Rect[] areas = new Rect[MaxAreas];
@@ -20,7 +16,12 @@ internal sealed class DebugConsoleSystem : EngineSystem
     private bool pressOwned;
     private bool wasDown;
 
-    public const int MaxAreas = 4;
+    public IReadOnlyList<DebugOption> Options => options;
+
+    public bool IsOpen { get; set; }
+
+    /// <summary>Grows whenever options are added, so a renderer knows when its labels changed.</summary>
+    public int OptionsVersion { get; private set; }
 
     public bool TakesKeys { get; set; }
 
@@ -33,7 +34,7 @@ internal sealed class DebugConsoleSystem : EngineSystem
         drawn[..areaCount].CopyTo(areas);
     }
 
-    public bool IsOver(System.Numerics.Vector2 point)
+    public bool IsOver(Vector2 point)
     {
         for (var i = 0; i < areaCount; i++)
         {
@@ -48,7 +49,7 @@ internal sealed class DebugConsoleSystem : EngineSystem
 
     // A press belongs to whoever it began on, for as long as it is held: one that starts on the
     // console never reaches the game, one that starts in the game is not cut off by passing over it.
-    public bool PassPointerDown(System.Numerics.Vector2 point, bool down)
+    public bool PassPointerDown(Vector2 point, bool down)
     {
         if (down && !wasDown)
         {
