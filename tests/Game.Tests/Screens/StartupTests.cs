@@ -13,10 +13,11 @@ public sealed class StartupTests : IDisposable
     [Fact]
     public void The_game_starts_the_sdk_logs_in_and_shows_the_main_screen_with_its_top_bar_and_lobby_music()
     {
+        Assert.NotEqual(60, Time.TargetFrameRate);
         game.Host.LoadScene(GameScenes.Init);
         game.Host.Frame();
         Assert.Equal(GameScenes.Init, GameFlow.SceneName);
-        Assert.Equal(InitLogic.FrameRate, Time.TargetFrameRate);
+        Assert.Equal(60, Time.TargetFrameRate);
         Assert.True(Input.MultiTouchEnabled);
         Assert.True(UIManager.Instance!.GetUI<PanelLoading>()!.IsOpened);
 
