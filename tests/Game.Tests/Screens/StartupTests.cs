@@ -115,4 +115,21 @@ public sealed class StartupTests : IDisposable
         Assert.False(fired);
         Assert.True(GameFlow.Ui.GetUI<PanelMain>()!.IsOpened);
     }
+
+    [Fact]
+    public void A_save_file_with_a_duplicated_record_starts_a_fresh_player_and_reaches_the_main_screen()
+    {
+        PlayerData.Instance.Coin = 40;
+        var save = SaveData.FilePath;
+        var text = File.ReadAllText(save);
+        var record = text[(text.IndexOf("\"PlayerData\"", StringComparison.Ordinal))..^1];
+        File.WriteAllText(save, "{" + record + "," + record + "}");
+        game.Restart();
+
+        game.BootToMain();
+
+        Assert.Equal(GameManager.MainScene, GameFlow.SceneName);
+        Assert.Equal(0, PlayerData.Instance.Coin);
+        Assert.Single(game.World.Errors, e => e.Contains("save file", StringComparison.Ordinal));
+    }
 }
