@@ -183,11 +183,13 @@ public sealed class DesktopHost : IDisposable
         var h = Raylib.GetScreenHeight();
         Runtime.SetScreenSize(w, h);
         var mouse = Raylib.GetMousePosition();
-        Runtime.FeedPointer(new Vector2(mouse.X, h - mouse.Y), Raylib.IsMouseButtonDown(MouseButton.Left));
-        Runtime.FeedScroll(Raylib.GetMouseWheelMove());
+        var pointer = new Vector2(mouse.X, h - mouse.Y);
+        // What the debug console takes (a press on it, its typing) the game does not see.
+        Runtime.FeedPointer(pointer, DebugConsole.PassPointerDown(pointer, Raylib.IsMouseButtonDown(MouseButton.Left)));
+        Runtime.FeedScroll(DebugConsole.IsOver(pointer) ? 0f : Raylib.GetMouseWheelMove());
         foreach (var (key, raylibKey) in KeyMap)
         {
-            Runtime.FeedKey(key, Raylib.IsKeyDown(raylibKey));
+            Runtime.FeedKey(key, Raylib.IsKeyDown(raylibKey) && !DebugConsole.TakesKey(key));
         }
 
         Runtime.FeedKey(Key.Shift, Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift));
