@@ -37,6 +37,9 @@ public sealed class ResultStage : IDisposable
     /// <summary>Scene names in the order they were loaded.</summary>
     public List<string> Loads { get; } = [];
 
+    /// <summary>Scene names loaded since the stage last came up.</summary>
+    public List<string> AfterStage => [.. Loads.Skip(Loads.LastIndexOf(Scene) + 1)];
+
     /// <summary>Loads the stage and opens the screen as the level's end does: top bar first, then the result.</summary>
     public PanelResult Open(bool pIsWin)
     {
