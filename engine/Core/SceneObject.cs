@@ -56,7 +56,19 @@ public sealed class SceneObject : EngineObject
         {
             ArgumentOutOfRangeException.ThrowIfNegative(value);
             ArgumentOutOfRangeException.ThrowIfGreaterThan(value, 31);
+            if (layer == value)
+            {
+                return;
+            }
+
             layer = value;
+            if (Transform.colliders is { } cs)
+            {
+                for (var i = 0; i < cs.Count; i++)
+                {
+                    cs[i].LayerChanged();
+                }
+            }
         }
     }
 

@@ -16,6 +16,9 @@ public sealed class Transform : Component
     private Quaternion worldRotation = Quaternion.Identity;
     private bool worldDirty = true;
 
+    // The physics world's colliders on this object: told when the pose changes, so only moved ones re-sync.
+    internal List<Collider>? colliders;
+
     /// <summary>Bumped on every change of this transform's world pose, for caches elsewhere.</summary>
     public int Version { get; private set; }
 
@@ -276,6 +279,14 @@ public sealed class Transform : Component
     {
         Version++;
         worldDirty = true;
+        if (colliders is not null)
+        {
+            for (var i = 0; i < colliders.Count; i++)
+            {
+                colliders[i].PoseChanged();
+            }
+        }
+
         for (var i = 0; i < children.Count; i++)
         {
             children[i].Invalidate();
