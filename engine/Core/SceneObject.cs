@@ -93,6 +93,7 @@ public sealed class SceneObject : EngineObject
         }
 
         activeSelf = value;
+        UiVersion.Bump();
         RefreshActive();
     }
 
@@ -114,6 +115,7 @@ public sealed class SceneObject : EngineObject
         ObjectDisposedException.ThrowIf(IsDestroyed, this);
         component.Attach(this);
         components.Add(component);
+        UiVersion.Bump();
         if (activeInHierarchy)
         {
             Runtime.World.Activate(component);
