@@ -41,7 +41,8 @@ public sealed class DesktopHost : IDisposable
         }
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        // Opened hidden: it is shown once it fits the screen, so it never flashes past the bottom.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
         Raylib.InitWindow(options.Width, options.Height, options.Title);
         if (!Raylib.IsWindowReady())
         {
@@ -49,6 +50,7 @@ public sealed class DesktopHost : IDisposable
         }
 
         windowOpen = true;
+        WindowFit.Apply(options.Width, options.Height);
         Raylib.SetExitKey(KeyboardKey.Null);
         Runtime.Boot(new RuntimeOptions
         {
@@ -181,11 +183,13 @@ public sealed class DesktopHost : IDisposable
         var h = Raylib.GetScreenHeight();
         Runtime.SetScreenSize(w, h);
         var mouse = Raylib.GetMousePosition();
-        Runtime.FeedPointer(new Vector2(mouse.X, h - mouse.Y), Raylib.IsMouseButtonDown(MouseButton.Left));
-        Runtime.FeedScroll(Raylib.GetMouseWheelMove());
+        var pointer = new Vector2(mouse.X, h - mouse.Y);
+        // What the debug console takes (a press on it, its typing) the game does not see.
+        Runtime.FeedPointer(pointer, DebugConsole.PassPointerDown(pointer, Raylib.IsMouseButtonDown(MouseButton.Left)));
+        Runtime.FeedScroll(DebugConsole.IsOver(pointer) ? 0f : Raylib.GetMouseWheelMove());
         foreach (var (key, raylibKey) in KeyMap)
         {
-            Runtime.FeedKey(key, Raylib.IsKeyDown(raylibKey));
+            Runtime.FeedKey(key, Raylib.IsKeyDown(raylibKey) && !DebugConsole.TakesKey(key));
         }
 
         Runtime.FeedKey(Key.Shift, Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift));

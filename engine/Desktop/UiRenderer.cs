@@ -215,6 +215,15 @@ internal sealed class UiRenderer : IDesktopLayer
             case Image image:
                 DrawImage(image, r, m, c);
                 break;
+            case TextureImage { CameraView: { } view } raw:
+                // A camera's picture lies bottom row first; nothing shows until a camera has drawn it.
+                if (CameraTargets.TryGet(view, out var viewTex))
+                {
+                    var vuv = raw.UvRect;
+                    Quad(viewTex, m, r.X, r.Y, r.XMax, r.YMax, vuv.X, 1f - vuv.Y - vuv.Height, vuv.X + vuv.Width, 1f - vuv.Y, c);
+                }
+
+                break;
             case TextureImage raw when raw.Texture is { } tex:
                 var uv = raw.UvRect;
                 Quad(textures.Get(tex), m, r.X, r.Y, r.XMax, r.YMax, uv.X, uv.Y + uv.Height, uv.X + uv.Width, uv.Y, c);

@@ -58,6 +58,8 @@ public sealed class GameContentLoader : IResourceLoader
         UiPaths.PanelTips => TipsLayout.Build(),
         UiPaths.PanelBuyNoAds => NoAdsLayout.Build(),
         UiPaths.PanelLoading => LoadingLayout.Build(),
+        UiPaths.PanelGame => GameLayout.Build(),
+        UiPaths.PanelResult => ResultLayout.Build(),
         _ => null,
     };
 

@@ -10,7 +10,9 @@ public static class UiPaths
     public const string PanelTips = Folder + "PanelTips";
     public const string PanelBuyNoAds = Folder + "PanelBuyNoAds";
     public const string PanelLoading = Folder + "PanelLoading";
+    public const string PanelResult = Folder + "PanelResult";
     public const string LevelCell = Folder + "LevelCell";
+    public const string PanelGame = Folder + "PanelGame";
     public const string CoinIcon = "Sprites/UI/Coin";
     public const string DiamondIcon = "Sprites/UI/Diamond";
 }

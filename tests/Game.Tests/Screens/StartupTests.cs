@@ -107,7 +107,7 @@ public sealed class StartupTests : IDisposable
         var fired = false;
         TimerManager.Instance.Schedule(() => fired = true, 0.5f, 1, false);
 
-        game.Host.Press(EngineObject.FindObjectOfType<PlaceholderGameLogic>()!.mBtnHome!.SceneObject);
+        GameManager.Instance.LoadMain();
         game.Host.Frame();
         Assert.Equal(GameManager.MainScene, GameFlow.SceneName);
         game.Seconds(1f);
