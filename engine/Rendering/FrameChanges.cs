@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Engine;
 
 /// <summary>
@@ -55,6 +57,7 @@ public sealed class FrameChanges
             h = Mix(h, c.FarClip);
             h = Mix(h, c.ClearColor);
             h = Mix(h, c.Depth);
+            h = Mix(h, c.Output is null ? 0 : RuntimeHelpers.GetHashCode(c.Output));
         }
 
         var renderers = world.Renderers;
