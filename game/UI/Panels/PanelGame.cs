@@ -100,6 +100,15 @@ public sealed class PanelGame : BasePanel
         }
     }
 
+    // On the desktop Space presses the hide button, sound and all.
+    protected override void OnUpdate()
+    {
+        if (Input.GetKeyDown(Key.Space) && mBtnHide is { } hide && hide.IsInteractable())
+        {
+            hide.OnClick.Invoke();
+        }
+    }
+
     private PlayerHead? Head(int pIndex)
     {
         if (pIndex >= 0 && pIndex < mHeads.Count && mHeads[pIndex] is { } head)
