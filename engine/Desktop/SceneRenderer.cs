@@ -7,7 +7,8 @@ namespace Engine.Desktop;
 /// Draws every live camera's view: a sky gradient, then the mesh renderers batched into a few big
 /// draw calls, lit by one directional light and a sky/ground ambient through our own shader,
 /// with distance fog; then soft blob shadows and see-through renderers. What lies outside the
-/// camera's view is left out. The engine's world is left-handed (+Z forward), OpenGL's
+/// camera's view or layers is left out. Cameras with an output texture draw into it first, on
+/// their clear colour instead of the sky. The engine's world is left-handed (+Z forward), OpenGL's
 /// right-handed, so vertices are mirrored on X as they are gathered.
 /// </summary>
 internal sealed unsafe class SceneRenderer : IDesktopLayer
@@ -65,6 +66,7 @@ internal sealed unsafe class SceneRenderer : IDesktopLayer
     private readonly PrimitiveGeometry disc = PrimitiveGeometry.Disc(16);
     private readonly MeshBatch batch = new();
     private readonly List<RenderCache> transparent = [];
+    private readonly List<ModelRenderer> drawn = [];
     private readonly int lightDirLoc;
     private readonly int lightColorLoc;
     private readonly int ambientSkyLoc;
@@ -95,30 +97,62 @@ internal sealed unsafe class SceneRenderer : IDesktopLayer
 
     public int Order => 0;
 
+    public bool WantsRepaint => false;
+
     /// <summary>Draw calls and vertices of the last frame, for the benchmark.</summary>
     public static (int DrawCalls, int Vertices) LastFrame { get; private set; }
 
     public void Draw(DesktopFrame frame)
     {
         var world = RenderWorld.Current;
-        if (world.Cameras.Count == 0)
+        var cams = world.Cameras;
+        if (cams.Count == 0)
         {
+            CameraTargets.EndFrame();
             return;
         }
 
-        Raylib.DrawRectangleGradientV(0, 0, frame.Width, frame.Height, DesktopHost.ToRaylib(SceneLighting.SkyTop), DesktopHost.ToRaylib(SceneLighting.SkyBottom));
         SetLight(world);
         var calls = 0;
         var verts = 0;
+
+        // Cameras that draw into textures go first, so the UI above shows this frame's pictures.
         // Index loops: a foreach over the read-only lists would box an enumerator every frame.
-        var cams = world.Cameras;
         for (var i = 0; i < cams.Count; i++)
         {
-            DrawCamera(cams[i], world, frame);
+            if (cams[i].Output is not { } output)
+            {
+                continue;
+            }
+
+            Raylib.BeginTextureMode(CameraTargets.Begin(output));
+            Raylib.ClearBackground(DesktopHost.ToRaylib(cams[i].ClearColor));
+            DrawCamera(cams[i], world, output.Aspect);
+            Raylib.EndTextureMode();
             calls += batch.DrawCalls;
             verts += batch.Vertices;
         }
 
+        var skyDrawn = false;
+        for (var i = 0; i < cams.Count; i++)
+        {
+            if (cams[i].Output is not null)
+            {
+                continue;
+            }
+
+            if (!skyDrawn)
+            {
+                Raylib.DrawRectangleGradientV(0, 0, frame.Width, frame.Height, DesktopHost.ToRaylib(SceneLighting.SkyTop), DesktopHost.ToRaylib(SceneLighting.SkyBottom));
+                skyDrawn = true;
+            }
+
+            DrawCamera(cams[i], world, frame.Height == 0 ? 1f : (float)frame.Width / frame.Height);
+            calls += batch.DrawCalls;
+            verts += batch.Vertices;
+        }
+
+        CameraTargets.EndFrame();
         LastFrame = (calls, verts);
     }
 
@@ -145,7 +179,7 @@ internal sealed unsafe class SceneRenderer : IDesktopLayer
 
     private void SetVec3(int loc, Vector3 v) => Raylib.SetShaderValue(shader, loc, v, ShaderUniformDataType.Vec3);
 
-    private void DrawCamera(Camera cam, RenderWorld world, DesktopFrame frame)
+    private void DrawCamera(Camera cam, RenderWorld world, float aspect)
     {
         var t = cam.Transform;
         var pos = t.Position;
@@ -160,13 +194,14 @@ internal sealed unsafe class SceneRenderer : IDesktopLayer
             Projection = CameraProjection.Perspective,
         };
         SetVec3(viewPosLoc, Mirror(pos));
-        var view = new ViewVolume(pos, fwd, t.Right, up, cam.FieldOfView, frame.Height == 0 ? 1f : (float)frame.Width / frame.Height, cam.NearClip, cam.FarClip);
+        var view = new ViewVolume(pos, fwd, t.Right, up, cam.FieldOfView, aspect, cam.NearClip, cam.FarClip);
 
         Rlgl.SetClipPlanes(cam.NearClip, cam.FarClip);
         Raylib.BeginMode3D(camera);
         batch.Begin();
         transparent.Clear();
-        var renderers = world.Renderers;
+        world.Gather(cam, drawn);
+        var renderers = drawn;
         for (var i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
@@ -200,7 +235,7 @@ internal sealed unsafe class SceneRenderer : IDesktopLayer
 
         // See-through pass: shadows first (they lie on the floor), then glassy and effect shapes.
         Rlgl.DisableDepthMask();
-        AppendShadows(world, view);
+        AppendShadows(cam, world, view);
         for (var i = 0; i < transparent.Count; i++)
         {
             batch.Append(transparent[i], material);
@@ -211,13 +246,18 @@ internal sealed unsafe class SceneRenderer : IDesktopLayer
         Raylib.EndMode3D();
     }
 
-    private void AppendShadows(RenderWorld world, in ViewVolume view)
+    private void AppendShadows(Camera cam, RenderWorld world, in ViewVolume view)
     {
         var discVerts = disc.Positions;
         var shadows = world.Shadows;
         for (var k = 0; k < shadows.Count; k++)
         {
             var s = shadows[k];
+            if (!cam.Draws(s.SceneObject))
+            {
+                continue;
+            }
+
             var p = s.Transform.Position;
             var centre = new Vector3(p.X, s.GroundHeight, p.Z);
             if (!view.Sees(centre, s.Radius))
@@ -245,6 +285,7 @@ internal sealed unsafe class SceneRenderer : IDesktopLayer
     public void Dispose()
     {
         batch.Dispose();
+        CameraTargets.Clear();
         Raylib.UnloadShader(shader);
     }
 

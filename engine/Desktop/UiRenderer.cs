@@ -55,6 +55,8 @@ internal sealed class UiRenderer : IDesktopLayer
 
     public int Order => 100;
 
+    public bool WantsRepaint => false;
+
     public void Draw(DesktopFrame frame)
     {
         if (Runtime.FindSystem<UiSystem>() is not { } ui || ui.Layers.Count == 0)
@@ -214,6 +216,15 @@ internal sealed class UiRenderer : IDesktopLayer
         {
             case Image image:
                 DrawImage(image, r, m, c);
+                break;
+            case TextureImage { CameraView: { } view } raw:
+                // A camera's picture lies bottom row first; nothing shows until a camera has drawn it.
+                if (CameraTargets.TryGet(view, out var viewTex))
+                {
+                    var vuv = raw.UvRect;
+                    Quad(viewTex, m, r.X, r.Y, r.XMax, r.YMax, vuv.X, 1f - vuv.Y - vuv.Height, vuv.X + vuv.Width, 1f - vuv.Y, c);
+                }
+
                 break;
             case TextureImage raw when raw.Texture is { } tex:
                 var uv = raw.UvRect;

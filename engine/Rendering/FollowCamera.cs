@@ -5,7 +5,9 @@ namespace Engine;
 /// <summary>
 /// Keeps its camera behind a target: at the target's rotation, a distance back and a shoulder
 /// offset aside, smoothed by damping times; pulled in front of solid colliders that would stand
-/// between the target and the camera. Runs after every behaviour's late step.
+/// between the target and the camera. When a wall right behind the target would pull it closer
+/// than <see cref="MinDistance"/> (into the target itself), it rises over the wall and looks down
+/// at the target instead. Runs after every behaviour's late step.
 /// </summary>
 public sealed class FollowCamera : Behaviour
 {
@@ -30,6 +32,12 @@ public sealed class FollowCamera : Behaviour
 
     [field: Serialized] public int WallMask { get; set; } = Physics.AllLayers;
 
+    /// <summary>Closest the camera comes to the pivot when a wall pulls it in; nearer, it would sit in the target.</summary>
+    [field: Serialized] public float MinDistance { get; set; } = 1.5f;
+
+    /// <summary>How far above the pivot it may rise to look over a wall at the target's back.</summary>
+    [field: Serialized] public float LiftHeight { get; set; } = 3f;
+
     /// <summary>Places the camera at once, without damping (after a cut or a warp).</summary>
     public void Snap() => placed = false;
 
@@ -47,26 +55,40 @@ public sealed class FollowCamera : Behaviour
         var rot = Target.Rotation;
         var pivot = Target.Position + Vector3.Transform(ShoulderOffset, rot);
         var back = -Vector3.Transform(Vector3.UnitZ, rot);
-        var distance = Distance;
-        if (AvoidWalls && Physics.SphereCast(pivot, CameraRadius, back, out var hit, Distance, WallMask, QueryTriggers.Ignore))
+        var from = pivot;
+        var distance = Clearance(pivot, back, Distance);
+        var lifted = false;
+        if (AvoidWalls && distance < MinDistance)
         {
-            distance = MathF.Max(0.1f, hit.Distance);
+            // A wall at the target's back: look over it rather than from inside the target.
+            var raised = pivot + (Vector3.UnitY * Clearance(pivot, Vector3.UnitY, LiftHeight));
+            var over = Clearance(raised, back, Distance);
+            if (Vector3.Distance(raised + (back * over), pivot) > distance)
+            {
+                from = raised;
+                distance = over;
+                lifted = true;
+            }
         }
 
-        var wanted = pivot + (back * distance);
+        var wanted = from + (back * distance);
+        var look = lifted && Vector3.DistanceSquared(pivot, wanted) > 1e-6f ? Rotations.LookRotation(pivot - wanted) : rot;
         var t = Transform;
         if (!placed || dt <= 0f)
         {
             t.Position = wanted;
-            t.Rotation = rot;
+            t.Rotation = look;
             velocity = Vector3.Zero;
             placed = true;
             return;
         }
 
         var pos = Maths.SmoothDamp(t.Position, wanted, ref velocity, PositionDamping, dt);
-        // Never let the smoothing trail the camera back into a wall it was pulled out of.
-        if (distance < Distance && Vector3.Distance(pos, pivot) > distance)
+
+        // Never let the smoothing trail the camera into a wall it was pulled out of, or through
+        // the target on its way between the two views.
+        var near = MathF.Min(MinDistance, Vector3.Distance(wanted, pivot));
+        if (AvoidWalls && (!Clear(from, pos) || Vector3.Distance(pos, pivot) < near))
         {
             pos = wanted;
             velocity = Vector3.Zero;
@@ -74,6 +96,30 @@ public sealed class FollowCamera : Behaviour
 
         t.Position = pos;
         var k = RotationDamping <= 0f ? 1f : 1f - MathF.Exp(-dt / RotationDamping);
-        t.Rotation = Quaternion.Slerp(t.Rotation, rot, k);
+        t.Rotation = Quaternion.Slerp(t.Rotation, look, k);
+    }
+
+    // How far a camera-sized sphere goes from a point along a direction before it touches a wall.
+    private float Clearance(Vector3 origin, Vector3 direction, float max)
+    {
+        if (!AvoidWalls || !Physics.SphereCast(origin, CameraRadius, direction, out var hit, max, WallMask, QueryTriggers.Ignore))
+        {
+            return max;
+        }
+
+        return MathF.Max(0.1f, hit.Distance);
+    }
+
+    // Whether nothing solid stands between a point and the camera's place.
+    private bool Clear(Vector3 from, Vector3 pos)
+    {
+        var to = pos - from;
+        var length = to.Length();
+        if (length < 1e-4f)
+        {
+            return false;
+        }
+
+        return Clearance(from, to / length, length) >= length - 1e-3f;
     }
 }

@@ -18,6 +18,21 @@ public sealed class RenderWorld : EngineSystem
 
     public IReadOnlyList<BlobShadow> Shadows => shadows;
 
+    /// <summary>Fills <paramref name="into"/> with the renderers the camera draws (those on its layers), in the order they came up.</summary>
+    public void Gather(Camera camera, List<ModelRenderer> into)
+    {
+        ArgumentNullException.ThrowIfNull(camera);
+        ArgumentNullException.ThrowIfNull(into);
+        into.Clear();
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            if (camera.Draws(renderers[i].SceneObject))
+            {
+                into.Add(renderers[i]);
+            }
+        }
+    }
+
     internal void Add(Camera c)
     {
         cameras.Add(c);

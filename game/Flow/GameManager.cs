@@ -13,6 +13,9 @@ public sealed class GameManager : D_MonoSingleton<GameManager>
     /// <summary>The entered level row; kept across scene loads, so a replay plays the same row.</summary>
     public DataLevel? CurrentDataLevel;
 
+    /// <summary>The level logic of the game scene now running; items and actors reach the level through it.</summary>
+    public GameLogic? CurrentGame;
+
     /// <summary>Clears every timer first, so nothing started in the old scene fires into the new one.</summary>
     public void LoadMain()
     {

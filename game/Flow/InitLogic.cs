@@ -16,8 +16,8 @@ public sealed class InitLogic : Behaviour
         QorSDKManager.Instance.InitSDK(OnSdkInitDone);
         if (GameConfig.Instance is { IsDebug: true })
         {
-            // The in-game debug console and its options arrive with the debug tools.
-            Log.Info("debug build: the debug console is not part of this build yet");
+            DebugConsole.Start();
+            DebugConsole.AddOptions(DebugOptions.Current);
         }
     }
 

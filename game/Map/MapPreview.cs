@@ -5,8 +5,8 @@ namespace Game;
 
 /// <summary>
 /// Desktop preview scenes of the game's 3D content: the whole map from above with every model
-/// placed ("MapPreview"), the map from behind the player with the follow camera, walkable with
-/// WASD ("MapPlay"), and a gallery of every model ("ModelGallery").
+/// placed ("MapPreview"), the map from behind the player with the follow camera ("MapPlay"), and
+/// a gallery of every model ("ModelGallery").
 /// </summary>
 public static class MapPreview
 {
@@ -25,6 +25,17 @@ public static class MapPreview
 
     private static SceneObject Place(string path, Vector3 at, bool stand = false) => MapBuilder.Place(path, at, stand);
 
+    // The showcase replays its effects, so they must outlive their first play.
+    private static Animator Showcase(SceneObject fx)
+    {
+        if (fx.GetComponent<DelayDestroy>() is { } once)
+        {
+            once.Enabled = false;
+        }
+
+        return fx.GetComponent<Animator>()!;
+    }
+
     private static void LightUp(SceneObject machine, int count) => MapBuilder.LightUp(machine, count);
 
     private static void BuildMap(bool overview)
@@ -42,7 +53,6 @@ public static class MapPreview
 
         var player = players.GetChild(0);
         player.Find(Const.Model.BossTip)!.SceneObject.SetActive(true);
-        player.SceneObject.AddComponent<MapWalker>();
 
         foreach (var set in new[] { Const.Model.CtnMonsters, Const.Model.CtnFakeMonsters })
         {
@@ -67,8 +77,8 @@ public static class MapPreview
         var tower = Place(Const.Path.GetCollector(4), new Vector3(7f, 0f, -26f), stand: true);
         tower.Transform.Find(Const.Model.ModelRoot)!.Find(CollectorModels.BeaconName)!.SceneObject.SetActive(true);
         Place(Const.Model.HideBoxPath, new Vector3(2.8f, 0f, -2.5f), stand: true);
-        director.Effects.Add(Place(Const.Path.GetFx(Const.Model.FxHide), new Vector3(-3f, 0f, -2.5f), stand: true).GetComponent<Animator>()!);
-        director.Effects.Add(Place(Const.Path.GetFx(Const.Model.FxHit), new Vector3(3f, 0f, 3.5f), stand: true).GetComponent<Animator>()!);
+        director.Effects.Add(Showcase(Place(Const.Path.GetFx(Const.Model.FxHide), new Vector3(-3f, 0f, -2.5f), stand: true)));
+        director.Effects.Add(Showcase(Place(Const.Path.GetFx(Const.Model.FxHit), new Vector3(3f, 0f, 3.5f), stand: true)));
         Place(Const.Path.GetFx(Const.Model.FxWin), new Vector3(-3f, 0f, 3.5f), stand: true);
 
         if (!overview)
@@ -132,8 +142,8 @@ public static class MapPreview
         arrow.Transform.EulerAngles = new Vector3(0f, 60f, 0f);
         var sign = Place(Const.Model.WarningSignPath, new Vector3(-2.4f, 0.9f, -2.6f), stand: true);
         sign.Transform.EulerAngles = new Vector3(0f, 180f, 0f);
-        director.Effects.Add(Place(Const.Path.GetFx(Const.Model.FxHide), new Vector3(-0.2f, 0f, -3.2f), stand: true).GetComponent<Animator>()!);
-        director.Effects.Add(Place(Const.Path.GetFx(Const.Model.FxHit), new Vector3(2.2f, 0f, -3.4f), stand: true).GetComponent<Animator>()!);
+        director.Effects.Add(Showcase(Place(Const.Path.GetFx(Const.Model.FxHide), new Vector3(-0.2f, 0f, -3.2f), stand: true)));
+        director.Effects.Add(Showcase(Place(Const.Path.GetFx(Const.Model.FxHit), new Vector3(2.2f, 0f, -3.4f), stand: true)));
         Place(Const.Path.GetFx(Const.Model.FxWin), new Vector3(4.1f, 0f, -4.8f), stand: true);
 
         var stack = Place(Const.Path.GetCollector(1), new Vector3(-6f, 0.2f, 14f), stand: true);

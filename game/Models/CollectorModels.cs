@@ -38,6 +38,7 @@ internal static class CollectorModels
     public static SceneObject BuildStack()
     {
         var root = Root("Collector_Stack", new Vector3(4f, 2f, 4f));
+        root.AddComponent<CollectorStack>();
         var m = ModelKit.Node(root.Transform, Const.Model.ModelRoot, Vector3.Zero);
         var wood = ModelKit.Hex("#d4a373");
         var dark = ModelKit.Hex("#a47148");
@@ -74,19 +75,26 @@ internal static class CollectorModels
         ModelKit.Part(m, "Gauge", Cylinder, new Vector3(1.0f, 2.15f, 0.4f), new Vector3(0.35f, 0.06f, 0.35f), Color.White, new Vector3(90f, 0f, 0f));
         ModelKit.Part(m, "Needle", Box, new Vector3(1.0f, 2.2f, 0.44f), new Vector3(0.03f, 0.14f, 0.01f), ModelKit.Hex("#e63946"), new Vector3(0f, 0f, -30f));
         var rowColors = new[] { ModelKit.Hex("#ff595e"), ModelKit.Hex("#ffca3a"), ModelKit.Hex("#8ac926") };
+        var rows = new SceneObject[3][];
         for (var row = 0; row < 3; row++)
         {
             var y = 1.5f - (row * 0.33f);
             var group = ModelKit.Node(m, string.Format(System.Globalization.CultureInfo.InvariantCulture, LightRowFormat, row + 1), new Vector3(0f, y, 0.79f));
+            rows[row] = new SceneObject[LightsPerRow];
             for (var i = 0; i < LightsPerRow; i++)
             {
                 var x = -1.05f + (i * 0.14f);
                 ModelKit.Part(group, "Socket_" + i, Sphere, new Vector3(x, 0f, 0f), new Vector3(0.11f, 0.11f, 0.06f), ModelKit.Hex("#343a40"));
                 var lit = ModelKit.Part(group, LightName + i, Sphere, new Vector3(x, 0f, 0.02f), new Vector3(0.12f, 0.12f, 0.08f), rowColors[row], emission: 0.9f);
                 lit.SceneObject.SetActive(false);
+                rows[row][i] = lit.SceneObject;
             }
         }
 
+        var machine = root.AddComponent<CollectorMachine>();
+        machine.mLightGroup1 = rows[0];
+        machine.mLightGroup2 = rows[1];
+        machine.mLightGroup3 = rows[2];
         return root;
     }
 
@@ -124,6 +132,7 @@ internal static class CollectorModels
         ModelKit.Part(beacon, "Bulb", Sphere, Vector3.Zero, new Vector3(0.56f), ModelKit.Hex("#ffee32"), emission: 1f);
         ModelKit.Part(beacon, "Glow", Sphere, Vector3.Zero, new Vector3(1.4f), ModelKit.Hex("#fff3b0").WithAlpha(0.35f), emission: 1f);
         beacon.SceneObject.SetActive(false);
+        root.AddComponent<CollectorTower>().mGobLight = beacon.SceneObject;
         return root;
     }
 }

@@ -18,9 +18,16 @@ internal static class EffectModels
 
     public static void Register()
     {
-        Resources.Register(Const.Path.GetFx(Const.Model.FxHide), BuildHideFx());
-        Resources.Register(Const.Path.GetFx(Const.Model.FxHit), BuildHitFx());
+        // Spawned at every hide and every catch: each removes itself once played.
+        Resources.Register(Const.Path.GetFx(Const.Model.FxHide), OneShot(BuildHideFx(), PuffSeconds));
+        Resources.Register(Const.Path.GetFx(Const.Model.FxHit), OneShot(BuildHitFx(), BurstSeconds));
         Resources.Register(Const.Path.GetFx(Const.Model.FxWin), BuildWinFx());
+    }
+
+    private static SceneObject OneShot(SceneObject fx, float seconds)
+    {
+        fx.AddComponent<DelayDestroy>().Delay = seconds + 0.2f;
+        return fx;
     }
 
     public static SceneObject BuildHideFx()

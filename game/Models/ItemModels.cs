@@ -37,6 +37,8 @@ internal static class ItemModels
         touch.Size = new Vector3(0.8f, 0.9f, 0.8f);
         touch.Center = new Vector3(0f, 0.3f, 0f);
         ModelKit.Shadow(root, 0.4f, 0.3f);
+        root.AddComponent<AutoRotate>();
+        root.AddComponent<boxctr>().mItemHeight = ItemHeight;
         var m = ModelKit.Node(root.Transform, Const.Model.ModelRoot, Vector3.Zero);
         switch (levelType, index)
         {

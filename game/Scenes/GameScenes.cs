@@ -12,6 +12,6 @@ public static class GameScenes
         Resources.RegisterLoader(new GameContentLoader());
         Scenes.Register(Init, StartScene.Build);
         Scenes.Register(GameManager.MainScene, MainScene.Build);
-        Scenes.Register(GameManager.GameScene, PlaceholderGameScene.Build);
+        Scenes.Register(GameManager.GameScene, GameScene.Build);
     }
 }

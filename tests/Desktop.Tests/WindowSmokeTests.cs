@@ -49,12 +49,44 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.Contains("no display", output, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void On_a_1366_by_768_screen_the_window_opens_in_portrait_small_enough_to_fit()
+    {
+        var shot = Path.Combine(folder, "small.png");
+        var (code, output) = RunGame(
+            null,
+            ["--frames", "30", "--screenshot", shot, "--data", Path.Combine(folder, "data")],
+            ["xvfb-run", "-a", "-s", "-screen 0 1366x768x24"]);
+        Assert.True(code == 0, output);
+
+        var image = Raylib.LoadImage(shot);
+        try
+        {
+            Assert.InRange(image.Height, 600, 768 - 36 - 12);
+            Assert.Equal(image.Height * 9 / 16, image.Width, tolerance: 1);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
     private static (int Code, string Output) RunGame(params string[] args) => RunGame(null, args);
 
-    private static (int Code, string Output) RunGame((string Name, string? Value)? env, string[] args)
+    private static (int Code, string Output) RunGame((string Name, string? Value)? env, string[] args, string[]? launcher = null)
     {
         var exe = Path.Combine(AppContext.BaseDirectory, "HideAndCarry.dll");
-        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        var info = new ProcessStartInfo(launcher?[0] ?? "dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in launcher?[1..] ?? [])
+        {
+            info.ArgumentList.Add(a);
+        }
+
+        if (launcher is not null)
+        {
+            info.ArgumentList.Add("dotnet");
+        }
+
         info.ArgumentList.Add(exe);
         foreach (var a in args)
         {

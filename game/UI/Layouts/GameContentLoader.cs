@@ -53,11 +53,14 @@ public sealed class GameContentLoader : IResourceLoader
     {
         UiPaths.PanelMain => MainLayout.Build(Resources.Load<SceneObject>(UiPaths.LevelCell)!),
         UiPaths.LevelCell => LevelCellLayout.Build(),
+        UiPaths.PanelSkin => SkinLayout.Build(Resources.Load<SceneObject>(UiPaths.SkinCell)!),
+        UiPaths.SkinCell => SkinCellLayout.Build(),
         UiPaths.PanelTopBar => TopBarLayout.Build(),
         UiPaths.PanelSettings => SettingsLayout.Build(),
         UiPaths.PanelTips => TipsLayout.Build(),
         UiPaths.PanelBuyNoAds => NoAdsLayout.Build(),
         UiPaths.PanelLoading => LoadingLayout.Build(),
+        UiPaths.PanelGame => GameLayout.Build(),
         UiPaths.PanelResult => ResultLayout.Build(),
         _ => null,
     };

@@ -48,7 +48,9 @@ public sealed class EndToEndTests : IDisposable
         game.Host.Frame();
         Assert.Equal(GameManager.GameScene, GameFlow.SceneName);
         Assert.Same(level, GameManager.Instance.CurrentDataLevel);
-        Assert.Equal(Texts.Get(level.Title), EngineObject.FindObjectOfType<PlaceholderGameLogic>()!.mTxtTitle!.Text);
+        game.Host.Frame();
+        Assert.Same(EngineObject.FindObjectOfType<GameLogic>(), GameManager.Instance.CurrentGame);
+        Assert.Same(level, GameManager.Instance.CurrentGame!.Level);
 
         // Run the game again: the level stays unlocked, the diamonds spent and the sound off.
         game.Restart();

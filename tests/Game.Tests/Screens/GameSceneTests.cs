@@ -3,16 +3,14 @@ using Engine;
 
 namespace Game.Tests.Screens;
 
-/// <summary>Entering a level builds its world: the map, the player in its skin with three companions, the level type's collector and items, a stick that walks the player.</summary>
+/// <summary>Entering a level builds its world: the map with its actors, the level type's collector, an item at every item point, the in-game screen bound to the player.</summary>
 public sealed class GameSceneTests : IDisposable
 {
     private readonly GameFlow game = new();
 
     public void Dispose() => game.Dispose();
 
-    private static PlaceholderGameLogic Logic => EngineObject.FindObjectOfType<PlaceholderGameLogic>()!;
-
-    private static Transform Players => EngineObject.FindObjectOfType<MapWalker>()!.Transform.Parent!;
+    private static GameLogic Logic => GameManager.Instance.CurrentGame!;
 
     private void Enter(int levelType)
     {
@@ -29,52 +27,43 @@ public sealed class GameSceneTests : IDisposable
         Assert.Equal(GameManager.GameScene, GameFlow.SceneName);
     }
 
-    private static string AvatarOf(Transform actor) =>
-        Assert.Single(actor.Find(Const.Model.Avatar)!.Children).SceneObject.Name;
-
-    private static string CloneOf(string path) => Resources.Load<SceneObject>(path)!.Name;
+    private static string Template(string path) => Resources.Load<SceneObject>(path)!.Name;
 
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
     [InlineData(4)]
-    public void Entering_a_level_builds_the_map_with_the_players_and_the_level_types_collector_and_items(int levelType)
+    public void Entering_a_level_builds_the_map_with_the_actors_and_the_level_types_collector_and_items(int levelType)
     {
-        PlayerData.Instance.GetSkin(7);
-        PlayerData.Instance.UseSkin(7);
         Enter(levelType);
 
-        var players = Players;
+        var logic = Logic;
+        Assert.Same(EngineObject.FindObjectOfType<GameLogic>(), logic);
+        var players = logic.mCtnPlayers!;
         Assert.Equal(Const.Model.CtnPlayers, players.Name);
-        Assert.Equal(4, players.ChildCount);
-        var player = players.GetChild(0);
-        Assert.Equal(Const.Model.TagPlayer, player.SceneObject.Tag);
-        Assert.Equal(CloneOf(Const.Path.GetAvatar(7)), AvatarOf(player));
-        var worn = new HashSet<string>();
-        for (var i = 0; i < players.ChildCount; i++)
+        Assert.Same(players.GetChild(0).SceneObject.GetComponent<playerctr>(), logic.CurrentPlayer);
+        Assert.Equal(Const.Model.TagPlayer, logic.CurrentPlayer!.Tag);
+        Assert.Equal(3, logic.mCompanions.Count);
+        Assert.Equal(players.ChildCount - 1, logic.mCompanions.Count);
+        Assert.Equal(5, logic.Monsters.Count);
+
+        var collection = logic.CtnCollection!;
+        Assert.Equal(Const.Model.CtnCollection, collection.Name);
+        var collector = Assert.Single(collection.Children);
+        Assert.Equal(Template(Const.Path.GetCollector(levelType)), collector.Name);
+        Assert.Same(collector.SceneObject.GetComponent<CollectorBase>(), logic.Collector);
+
+        // One item per item point, the tutorial's pre-collected ones already in the collector.
+        Assert.Equal(logic.mItemPoints.Count, logic.mFreeItems.Count + logic.Collector!.CurrentCount);
+        foreach (var item in logic.mFreeItems)
         {
-            var avatar = AvatarOf(players.GetChild(i));
-            Assert.StartsWith("Avatar_", avatar, StringComparison.Ordinal);
-            Assert.True(worn.Add(avatar), $"two actors wear {avatar}");
+            Assert.StartsWith($"Item_{levelType}_", item.Name, StringComparison.Ordinal);
+            Assert.Null(item.Parent);
         }
 
-        var collection = players.Parent!.Find(Const.Model.CtnCollection)!;
-        Assert.Equal(CloneOf(Const.Path.GetCollector(levelType)), Assert.Single(collection.Children).SceneObject.Name);
-
-        var items = 0;
-        foreach (var root in Scenes.ActiveScene.RootObjects)
-        {
-            if (root.Tag == Const.Model.TagItem)
-            {
-                Assert.StartsWith($"Item_{levelType}_", root.Name, StringComparison.Ordinal);
-                items++;
-            }
-        }
-
-        Assert.Equal(PlaceholderGameScene.ItemsShown, items);
         Assert.NotNull(Camera.Main!.GetComponent<FollowCamera>());
-        Assert.Same(Logic.mJysMove, EngineObject.FindObjectOfType<MapWalker>()!.Stick);
+        Assert.True(GameFlow.Ui.GetUI<PanelGame>()!.IsOpened);
     }
 
     [Theory]
@@ -82,39 +71,31 @@ public sealed class GameSceneTests : IDisposable
     [InlineData(1f, 0f)]
     [InlineData(-1f, 0f)]
     [InlineData(0f, -1f)]
-    public void Dragging_the_stick_walks_the_player_that_way_and_letting_go_stops_it(float x, float y)
+    public void Dragging_the_stick_feeds_the_players_move_input_and_letting_go_clears_it(float x, float y)
     {
         Enter(1);
-        game.Seconds(0.5f); // let the player settle on the floor
-        var player = Players.GetChild(0);
-        var start = player.Position;
+        var stick = GameFlow.Ui.GetUI<PanelGame>()!.mJysMove!;
+        var inputs = Logic.CurrentPlayer!.Inputs!;
 
         // Past the stick's range, and still inside the window from its corner.
-        game.Host.Drag(Logic.mJysMove!.SceneObject, new Vector2(x, y) * 80f, frames: 30, release: false);
-        var moved = player.Position - start;
-        Assert.True(Vector2.Dot(new Vector2(moved.X, moved.Z), new Vector2(x, y)) > 1f, $"moved {moved}");
-        Assert.True(MathF.Abs(Vector2.Dot(new Vector2(moved.X, moved.Z), new Vector2(y, -x))) < 0.3f, $"moved {moved}");
+        game.Host.Drag(stick.SceneObject, new Vector2(x, y) * 80f, frames: 10, release: false);
+        Assert.True(Vector2.Distance(new Vector2(x, y), inputs.move) < 0.05f, $"move {inputs.move}");
 
         game.Host.SetPointer(Input.PointerPosition, false);
         game.Host.RunFrames(2);
-        Assert.Equal(Vector2.Zero, Logic.mJysMove.Value);
-        var stopped = player.Position;
-        game.Host.RunFrames(20);
-        Assert.True(Vector3.Distance(stopped, player.Position) < 0.05f);
+        Assert.Equal(Vector2.Zero, inputs.move);
     }
 
     [Fact]
-    public void The_keys_walk_the_player_through_the_stick()
+    public void The_keys_feed_the_players_move_input_through_the_stick()
     {
         Enter(1);
-        game.Seconds(0.5f);
-        var player = Players.GetChild(0);
-        var start = player.Position;
+        var inputs = Logic.CurrentPlayer!.Inputs!;
         game.Host.SetKey(Key.W, true);
-        game.Seconds(0.5f);
+        game.Host.RunFrames(2);
+        Assert.Equal(new Vector2(0f, 1f), inputs.move);
         game.Host.SetKey(Key.W, false);
-        Assert.True(player.Position.Z - start.Z > 1f);
-        game.Host.Frame();
-        Assert.Equal(Vector2.Zero, Logic.mJysMove!.Value);
+        game.Host.RunFrames(2);
+        Assert.Equal(Vector2.Zero, inputs.move);
     }
 }

@@ -1,0 +1,32 @@
+using System.Numerics;
+using Engine;
+
+namespace Game;
+
+/// <summary>The level's collector: takes delivered items and counts them until it holds the level's item count.</summary>
+public abstract class CollectorBase : Behaviour
+{
+    protected Transform? mTsfRoot;
+    protected int mCount;
+    protected int mMax;
+
+    public int CurrentCount => mCount;
+
+    public bool IsDone => mCount >= mMax;
+
+    /// <summary>Empty and waiting for pMax items. The position is reset, the turn is left to the container (the map faces it to the players).</summary>
+    public void Init(int pMax)
+    {
+        mCount = 0;
+        mMax = pMax;
+        Transform.LocalPosition = Vector3.Zero;
+        Transform.LocalRotation = Quaternion.Identity;
+        OnInit();
+    }
+
+    public abstract void CollectItem(boxctr pItem, bool pImmediately);
+
+    protected abstract void OnInit();
+
+    protected override void OnCreate() => mTsfRoot = Transform;
+}
