@@ -312,11 +312,14 @@ public sealed class PanelResult : BasePanel
 
     private void StopPrizeLoop()
     {
-        if (mPrizeLoop is not null)
+        // A loop already gone went with the audio service (the runtime is closing): asking for the
+        // service then would make a new one.
+        if (mPrizeLoop is not null && mPrizeLoop)
         {
             AudioManager.Instance.StopSoundLoop(mPrizeLoop);
-            mPrizeLoop = null;
         }
+
+        mPrizeLoop = null;
     }
 
     private static void Hide(Component? pPart)
