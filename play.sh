@@ -1,7 +1,20 @@
 #!/usr/bin/env bash
 # Sets up and starts the game in its desktop window. Extra arguments go to the game
-# (--frames N, --screenshot FILE.png, --data DIR).
+# (--frames N, --screenshot FILE.png, --data DIR, --scene NAME). Relative paths are taken from the
+# folder the command runs in, since the script moves to the repository before starting the game.
 set -euo pipefail
+args=()
+path_follows=false
+for arg in "$@"; do
+    if $path_follows && [[ -n "$arg" && "$arg" != /* ]]; then
+        arg="$PWD/$arg"
+    fi
+    path_follows=false
+    case "$arg" in
+        --screenshot | --data) path_follows=true ;;
+    esac
+    args+=("$arg")
+done
 cd "$(dirname "$0")"
 scripts/setup-linux.sh
-exec dotnet run --project app/App.csproj -c Release -- "$@"
+exec dotnet run --project app/App.csproj -c Release -- "${args[@]}"

@@ -33,6 +33,9 @@ internal sealed unsafe class DebugConsoleLayer : IDesktopLayer
 
     public int Order => 1000;
 
+    // Its widgets follow the pointer and the keys every frame once it runs.
+    public bool WantsRepaint => DebugConsole.IsStarted;
+
     public void Draw(DesktopFrame frame)
     {
         if (failed || !DebugConsole.IsStarted || (context == IntPtr.Zero && !CreateContext()))
@@ -112,10 +115,10 @@ internal sealed unsafe class DebugConsoleLayer : IDesktopLayer
         }
     }
 
-    // Small, in the top-right corner above the top bar: clear of the screens' own buttons.
+    // Small, in the top-left corner above the top bar: clear of the screens' own buttons (the level's settings sit top-right).
     private static Rect DrawButton(DesktopFrame frame)
     {
-        ImGui.SetNextWindowPos(new Vector2(frame.Width - 2f, 0f), ImGuiCond.Always, new Vector2(1f, 0f));
+        ImGui.SetNextWindowPos(new Vector2(2f, 0f), ImGuiCond.Always);
         ImGui.PushStyleVar(ImGuiStyleVar.WindowPadding, new Vector2(2f, 2f));
         ImGui.PushStyleVar(ImGuiStyleVar.FramePadding, new Vector2(6f, 1f));
         ImGui.Begin("##debug-button", ButtonFlags);

@@ -27,6 +27,14 @@ public static class AtomicFile
     /// <summary>Moves a damaged file aside under a new name (never deleting it) and answers that name.</summary>
     public static string KeepAside(string path, string reason)
     {
+        var aside = AsideName(path, reason);
+        File.Move(path, aside);
+        return aside;
+    }
+
+    /// <summary>A name beside the file, stamped with the time, that no file has yet.</summary>
+    public static string AsideName(string path, string reason)
+    {
         var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
         var aside = $"{path}.{reason}-{stamp}";
         for (var n = 1; File.Exists(aside); n++)
@@ -34,7 +42,6 @@ public static class AtomicFile
             aside = $"{path}.{reason}-{stamp}-{n}";
         }
 
-        File.Move(path, aside);
         return aside;
     }
 }

@@ -1,6 +1,7 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Engine;
 
@@ -25,4 +26,15 @@ public static class Json
     public static T? FromJson<T>(string text) => JsonSerializer.Deserialize<T>(text, Options);
 
     public static object? FromJson(string text, Type type) => JsonSerializer.Deserialize(text, type, Options);
+
+    /// <summary>The writer's view of a type: which members it stores, under which names.</summary>
+    public static JsonTypeInfo TypeInfo(Type type)
+    {
+        if (!Options.IsReadOnly)
+        {
+            Options.MakeReadOnly(populateMissingResolver: true);
+        }
+
+        return Options.GetTypeInfo(type);
+    }
 }

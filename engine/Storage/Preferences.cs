@@ -117,6 +117,8 @@ internal sealed class PrefsStore(string path)
 
     private Dictionary<string, object> Values => values ??= Read();
 
+    // Never throws: a file that is not JSON is kept aside and the preferences start empty; a
+    // section or an entry of the wrong kind is left out alone, and the rest is kept.
     private Dictionary<string, object> Read()
     {
         var result = new Dictionary<string, object>(StringComparer.Ordinal);
@@ -125,32 +127,101 @@ internal sealed class PrefsStore(string path)
             return result;
         }
 
+        var dropped = new List<string>();
         try
         {
-            var file = Json.FromJson<PrefsFile>(File.ReadAllText(path)) ?? new PrefsFile();
-            foreach (var (k, v) in file.Ints)
+            using var document = JsonDocument.Parse(File.ReadAllText(path), DocumentOptions);
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
             {
-                result[k] = v;
+                throw new JsonException("not a JSON object");
             }
 
-            foreach (var (k, v) in file.Floats)
-            {
-                result[k] = v;
-            }
-
-            foreach (var (k, v) in file.Strings)
-            {
-                result[k] = v;
-            }
+            ReadSection(document.RootElement, nameof(PrefsFile.Ints), result, dropped, ReadInt);
+            ReadSection(document.RootElement, nameof(PrefsFile.Floats), result, dropped, ReadFloat);
+            ReadSection(document.RootElement, nameof(PrefsFile.Strings), result, dropped, ReadString);
         }
-        catch (Exception e) when (e is JsonException or IOException or NotSupportedException)
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or ArgumentException)
         {
-            var aside = AtomicFile.KeepAside(path, "damaged");
-            Log.Error($"preferences file could not be read ({e.Message}); kept as {Path.GetFileName(aside)}, starting afresh");
-            result.Clear();
+            Log.Error($"preferences file could not be read ({e.Message}); {KeptAside(move: true)}, starting afresh");
+            return new Dictionary<string, object>(StringComparer.Ordinal);
+        }
+
+        if (dropped.Count > 0)
+        {
+            Log.Error($"preferences {string.Join(", ", dropped)} could not be read and were left out; the rest was kept; {KeptAside(move: false)}");
         }
 
         return result;
+    }
+
+    private static readonly JsonDocumentOptions DocumentOptions = new()
+    {
+        AllowTrailingCommas = true,
+        CommentHandling = JsonCommentHandling.Skip,
+    };
+
+    private static void ReadSection(JsonElement root, string name, Dictionary<string, object> into, List<string> dropped, Func<JsonElement, object?> read)
+    {
+        if (!root.TryGetProperty(name, out var section))
+        {
+            return;
+        }
+
+        if (section.ValueKind != JsonValueKind.Object)
+        {
+            dropped.Add(name);
+            return;
+        }
+
+        foreach (var entry in section.EnumerateObject())
+        {
+            if (read(entry.Value) is { } value)
+            {
+                into[entry.Name] = value;
+            }
+            else
+            {
+                dropped.Add($"{name}.{entry.Name}");
+            }
+        }
+    }
+
+    private static object? ReadInt(JsonElement e) => e.ValueKind == JsonValueKind.Number && e.TryGetInt64(out var l) ? l : null;
+
+    private static object? ReadString(JsonElement e) => e.ValueKind == JsonValueKind.String ? e.GetString() : null;
+
+    // The writer stores NaN and the infinities as named texts.
+    private static object? ReadFloat(JsonElement e) => e.ValueKind switch
+    {
+        JsonValueKind.Number when e.TryGetDouble(out var d) => d,
+        JsonValueKind.String => e.GetString() switch
+        {
+            "NaN" => double.NaN,
+            "Infinity" => double.PositiveInfinity,
+            "-Infinity" => double.NegativeInfinity,
+            _ => null,
+        },
+        _ => null,
+    };
+
+    /// <summary>Keeps the file under another name (moved when nothing of it is used, else copied) and says where.</summary>
+    private string KeptAside(bool move)
+    {
+        try
+        {
+            if (move)
+            {
+                return "kept as " + Path.GetFileName(AtomicFile.KeepAside(path, "damaged"));
+            }
+
+            var aside = AtomicFile.AsideName(path, "damaged");
+            File.Copy(path, aside);
+            return "a copy was kept as " + Path.GetFileName(aside);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"it could not be kept aside ({e.Message})";
+        }
     }
 
     private sealed class PrefsFile

@@ -1,5 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Engine;
 
@@ -63,6 +65,59 @@ public static class SaveData
         }
     }
 
+    /// <summary>
+    /// Reads the object stored under the key into <paramref name="record"/> member by member, as
+    /// the JSON writer names them: a member that reads takes the stored value; one that does not
+    /// (a wrong type, or null where the record holds a value) keeps the record's own and is named
+    /// in <paramref name="defaulted"/>. False when the key is missing; throws
+    /// <see cref="SaveDataException"/> when the stored value is not an object at all.
+    /// </summary>
+    public static bool TryLoadInto<T>(string key, T record, List<string> defaulted) where T : class
+    {
+        ArgumentNullException.ThrowIfNull(record);
+        ArgumentNullException.ThrowIfNull(defaulted);
+        if (S.Get(key) is not { } node)
+        {
+            return false;
+        }
+
+        if (node is not JsonObject stored)
+        {
+            throw new SaveDataException($"stored '{key}' is not a record of {typeof(T).Name}");
+        }
+
+        foreach (var member in Json.TypeInfo(typeof(T)).Properties)
+        {
+            if (member.Set is { } set && stored.TryGetPropertyValue(member.Name, out var value) && !TryReadMember(member, value, record, set))
+            {
+                defaulted.Add(member.Name);
+            }
+        }
+
+        (record as IJsonOnDeserialized)?.OnDeserialized();
+        return true;
+    }
+
+    private static bool TryReadMember(JsonPropertyInfo member, JsonNode? value, object record, Action<object, object?> set)
+    {
+        var current = member.Get?.Invoke(record);
+        try
+        {
+            var read = value?.Deserialize(member.PropertyType, Json.Options);
+            if (read is null && current is not null)
+            {
+                return false;
+            }
+
+            set(record, read);
+            return true;
+        }
+        catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or FormatException or ArgumentException or OverflowException)
+        {
+            return false;
+        }
+    }
+
     public static void DeleteKey(string key) => S.Delete(key);
 
     /// <summary>Moves the whole file aside (never deleting it) and starts an empty one; answers the new name.</summary>
@@ -117,13 +172,58 @@ internal sealed class SaveStore(string path)
 
         try
         {
-            return JsonNode.Parse(File.ReadAllText(path)) as JsonObject ?? throw new JsonException("not a JSON object");
+            // Parsed and walked whole here, so a duplicated key or any other damage is found now,
+            // inside this catch, and not at some later look-up.
+            var parsed = JsonNode.Parse(File.ReadAllText(path), documentOptions: DocumentOptions) as JsonObject
+                ?? throw new JsonException("not a JSON object");
+            Materialise(parsed);
+            return parsed;
         }
-        catch (Exception e) when (e is JsonException or IOException)
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or ArgumentException or InvalidOperationException)
         {
-            var aside = AtomicFile.KeepAside(path, "damaged");
-            Log.Error($"save file could not be read ({e.Message}); kept as {Path.GetFileName(aside)}, starting afresh");
+            Log.Error($"save file could not be read ({e.Message}); {KeptAs(path)}, starting afresh");
             return [];
+        }
+    }
+
+    private static readonly JsonDocumentOptions DocumentOptions = new()
+    {
+        AllowDuplicateProperties = false,
+        AllowTrailingCommas = true,
+        CommentHandling = JsonCommentHandling.Skip,
+    };
+
+    private static void Materialise(JsonNode? node)
+    {
+        switch (node)
+        {
+            case JsonObject obj:
+                foreach (var (_, child) in obj)
+                {
+                    Materialise(child);
+                }
+
+                break;
+            case JsonArray array:
+                foreach (var child in array)
+                {
+                    Materialise(child);
+                }
+
+                break;
+        }
+    }
+
+    /// <summary>Moves the damaged file aside and says where; a file that cannot be moved is left and said so.</summary>
+    private static string KeptAs(string file)
+    {
+        try
+        {
+            return "kept as " + Path.GetFileName(AtomicFile.KeepAside(file, "damaged"));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"could not be kept aside ({e.Message})";
         }
     }
 

@@ -87,12 +87,13 @@ public abstract class StorageBase<T> where T : StorageBase<T>, new()
 
     private static bool ReadStored(out T record)
     {
+        record = new T();
+        var defaulted = new List<string>();
         try
         {
-            if (SaveData.TryLoad<T>(Key, out var loaded))
+            if (!SaveData.TryLoadInto(Key, record, defaulted))
             {
-                record = loaded;
-                return true;
+                return false;
             }
         }
         catch (SaveDataException e)
@@ -101,10 +102,18 @@ public abstract class StorageBase<T> where T : StorageBase<T>, new()
             // first, and the other records in it stay where they are.
             var aside = KeepCopyAside();
             Log.Error($"{Key}: stored record cannot be read ({e.Message}); the save file was kept as {aside}, starting from a fresh record");
+            record = new T();
+            return false;
         }
 
-        record = new T();
-        return false;
+        if (defaulted.Count > 0)
+        {
+            // One bad field costs that field only; the copy keeps what the record is about to overwrite.
+            var aside = KeepCopyAside();
+            Log.Error($"{Key}: stored {string.Join(", ", defaulted)} could not be read and took the default; every other field was kept; the save file was kept as {aside}");
+        }
+
+        return true;
     }
 
     private static string KeepCopyAside()

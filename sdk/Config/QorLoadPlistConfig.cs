@@ -28,7 +28,30 @@ public static class QorLoadPlistConfig
             return [];
         }
 
-        return Read(_configPath, () => PropertyListParser.Parse(_configPath));
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(_configPath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error(string.Concat(_configPath, Damaged, e.GetType().Name));
+            return [];
+        }
+
+        if (!PlistCheck.IsSafe(bytes, out var reason))
+        {
+            Log.Error(string.Concat(_configPath, Damaged, reason));
+            return [];
+        }
+
+        // Each form goes to its own reader, so the form that was checked is the form that is read.
+        return Read(_configPath, () => PlistCheck.FormOf(bytes) switch
+        {
+            PlistForm.Binary => BinaryPropertyListParser.Parse(bytes),
+            PlistForm.Xml => XmlPropertyListParser.Parse(bytes),
+            _ => ASCIIPropertyListParser.Parse(bytes),
+        });
     }
 
     /// <summary>Reads a property list shipped as a text resource of that name.</summary>
@@ -41,6 +64,12 @@ public static class QorLoadPlistConfig
         }
 
         var text = Resources.Load<TextContent>(_configPath)?.Text ?? string.Empty;
+        if (!PlistCheck.IsSafeXml(text, out var reason))
+        {
+            Log.Error(string.Concat(_configPath, Damaged, reason));
+            return [];
+        }
+
         return Read(_configPath, () => XmlPropertyListParser.ParseString(text));
     }
 

@@ -11,19 +11,23 @@ public sealed class FrameLoopTests : IDisposable
     public void Dispose() => world.Dispose();
 
     [Fact]
-    public void A_steady_frame_with_ten_thousand_idle_components_allocates_nothing()
+    public void A_steady_frame_updates_ten_thousand_components_and_allocates_nothing()
     {
-        for (var i = 0; i < 10_000; i++)
+        var idle = new Idle[10_000];
+        for (var i = 0; i < idle.Length; i++)
         {
             var go = new SceneObject("idle");
-            go.AddComponent<Idle>();
+            idle[i] = go.AddComponent<Idle>();
             go.AddComponent<Quiet>();
         }
 
         world.Frames(5);
         var before = GC.GetAllocatedBytesForCurrentThread();
         world.Frames(50);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.All(idle, c => Assert.Equal(55, c.Ticks));
     }
 
     private static readonly List<string> Calls = [];

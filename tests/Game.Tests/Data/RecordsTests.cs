@@ -144,4 +144,19 @@ public sealed class RecordsTests : IDisposable
         Assert.Equal([1, 2], PlayerData.Instance.mUnlockedLevelIDs);
         Assert.Equal([1, 3], PlayerData.Instance.mOwnedSkinIDs);
     }
+
+    [Fact]
+    public void A_wrongly_typed_diamond_count_and_null_unlocks_cost_only_those_fields_and_are_reported()
+    {
+        File.WriteAllText(SaveData.FilePath,
+            "{\"PlayerData\":{\"mCoin\":250,\"mDiamond\":\"lots\",\"mUnlockedLevelIDs\":null,\"mOwnedSkinIDs\":[1,4],\"mLoginCount\":6}}");
+
+        var p = PlayerData.Instance;
+        Assert.Equal((250, 0, 6), (p.Coin, p.Diamond, p.LoginCount));
+        Assert.Equal([1, 4], p.mOwnedSkinIDs);
+        Assert.Equal([1], p.mUnlockedLevelIDs);
+        var error = Assert.Single(world.Errors);
+        Assert.Contains("mDiamond", error, StringComparison.Ordinal);
+        Assert.Contains("mUnlockedLevelIDs", error, StringComparison.Ordinal);
+    }
 }

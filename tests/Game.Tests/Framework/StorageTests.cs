@@ -129,12 +129,12 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
-    public void A_record_that_cannot_be_read_is_kept_aside_reported_and_replaced_by_a_fresh_one()
+    public void A_record_that_is_no_object_is_kept_aside_reported_and_replaced_by_a_fresh_one()
     {
         _ = Probe.Instance;
         Other.Instance.Value = 3;
         Other.Save();
-        SaveData.Save(nameof(Probe), new { Coins = "lots" });
+        SaveData.Save(nameof(Probe), "lots");
         var damaged = File.ReadAllText(SaveFile);
         Restart();
 
@@ -145,6 +145,26 @@ public sealed class StorageTests : IDisposable
         Assert.Equal(damaged, File.ReadAllText(aside));
         // The other record in the same file is untouched, and the first-run hook does not run again.
         Assert.Equal(3, Other.Instance.Value);
+        Assert.Empty(Hooks);
+    }
+
+    [Fact]
+    public void A_field_that_cannot_be_read_takes_its_default_alone_and_is_named_in_one_error_line()
+    {
+        _ = Probe.Instance;
+        SaveData.Save(nameof(Probe), new { Coins = "lots", Extra = "kept" });
+        var damaged = File.ReadAllText(SaveFile);
+        Restart();
+
+        var record = Probe.Instance;
+        Assert.Equal((10, "kept"), (record.Coins, record.Extra));
+        var error = Assert.Single(world.Errors);
+        Assert.Contains("Coins", error, StringComparison.Ordinal);
+        Assert.DoesNotContain("Extra", error, StringComparison.Ordinal);
+        // The load writes the repaired record back, so the file as it was is kept beside it.
+        var aside = Assert.Single(Directory.GetFiles(world.DataFolder, SaveData.DefaultFileName + ".damaged-*"));
+        Assert.Equal(damaged, File.ReadAllText(aside));
+        Assert.Contains("\"Extra\":\"kept\"", File.ReadAllText(SaveFile), StringComparison.Ordinal);
         Assert.Empty(Hooks);
     }
 

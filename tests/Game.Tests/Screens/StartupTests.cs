@@ -13,10 +13,11 @@ public sealed class StartupTests : IDisposable
     [Fact]
     public void The_game_starts_the_sdk_logs_in_and_shows_the_main_screen_with_its_top_bar_and_lobby_music()
     {
+        Assert.NotEqual(60, Time.TargetFrameRate);
         game.Host.LoadScene(GameScenes.Init);
         game.Host.Frame();
         Assert.Equal(GameScenes.Init, GameFlow.SceneName);
-        Assert.Equal(InitLogic.FrameRate, Time.TargetFrameRate);
+        Assert.Equal(60, Time.TargetFrameRate);
         Assert.True(Input.MultiTouchEnabled);
         Assert.True(UIManager.Instance!.GetUI<PanelLoading>()!.IsOpened);
 
@@ -113,5 +114,22 @@ public sealed class StartupTests : IDisposable
         game.Seconds(1f);
         Assert.False(fired);
         Assert.True(GameFlow.Ui.GetUI<PanelMain>()!.IsOpened);
+    }
+
+    [Fact]
+    public void A_save_file_with_a_duplicated_record_starts_a_fresh_player_and_reaches_the_main_screen()
+    {
+        PlayerData.Instance.Coin = 40;
+        var save = SaveData.FilePath;
+        var text = File.ReadAllText(save);
+        var record = text[(text.IndexOf("\"PlayerData\"", StringComparison.Ordinal))..^1];
+        File.WriteAllText(save, "{" + record + "," + record + "}");
+        game.Restart();
+
+        game.BootToMain();
+
+        Assert.Equal(GameManager.MainScene, GameFlow.SceneName);
+        Assert.Equal(0, PlayerData.Instance.Coin);
+        Assert.Single(game.World.Errors, e => e.Contains("save file", StringComparison.Ordinal));
     }
 }

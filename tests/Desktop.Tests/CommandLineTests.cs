@@ -1,0 +1,130 @@
+using System.Diagnostics;
+using App;
+using Engine;
+using TestSupport;
+
+namespace Desktop.Tests;
+
+/// <summary>The executable's and the play script's command lines, run as a user runs them.</summary>
+public sealed class CommandLineTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("hac-cli-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public void An_unknown_scene_is_refused_with_the_known_names_before_any_window_opens()
+    {
+        // No display: the refusal must come before the window is tried.
+        var (code, output) = Run("dotnet", [Game, "--scene", "Nowhere"], ("DISPLAY", null));
+        Assert.Equal(64, code);
+        Assert.Contains("'Nowhere'", output, StringComparison.Ordinal);
+        Assert.All(KnownScenes.Names, name => Assert.Contains(name, output, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Help_lists_every_scene()
+    {
+        var (code, output) = Run("dotnet", [Game, "--help"]);
+        Assert.Equal(0, code);
+        Assert.Contains("--scene NAME", output, StringComparison.Ordinal);
+        Assert.Contains("scenes: " + string.Join(", ", KnownScenes.Names), output, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Every_known_scene_has_a_builder_once_the_game_registers_its_scenes()
+    {
+        using var world = new TestWorld();
+        KnownScenes.Register();
+        Assert.All(KnownScenes.Names, name => Assert.True(Scenes.IsRegistered(name), name));
+    }
+
+    [Fact]
+    public void The_play_script_resolves_relative_paths_against_the_folder_it_was_run_from()
+    {
+        // The script as shipped, beside a stand-in set-up step and a stand-in dotnet that records its arguments.
+        var repo = Path.Combine(folder, "repo");
+        Directory.CreateDirectory(Path.Combine(repo, "scripts"));
+        File.Copy(Path.Combine(RepositoryRoot(), "play.sh"), Path.Combine(repo, "play.sh"));
+        var bin = Path.Combine(folder, "bin");
+        Directory.CreateDirectory(bin);
+        var seen = Path.Combine(folder, "seen.txt");
+        WriteScript(Path.Combine(repo, "scripts", "setup-linux.sh"), "true");
+        WriteScript(Path.Combine(bin, "dotnet"), $"printf '%s\\n' \"$@\" > '{seen}'");
+        var caller = Path.Combine(folder, "caller");
+        Directory.CreateDirectory(caller);
+
+        var (code, output) = Run(
+            Path.Combine(repo, "play.sh"),
+            ["--frames", "3", "--screenshot", "rel.png", "--data", "/abs/data", "--scene", "Main"],
+            ("PATH", bin + ":/usr/bin:/bin"),
+            caller);
+
+        Assert.True(code == 0, output);
+        var args = File.ReadAllLines(seen);
+        Assert.Equal(
+            ["run", "--project", "app/App.csproj", "-c", "Release", "--", "--frames", "3", "--screenshot", Path.Combine(caller, "rel.png"), "--data", "/abs/data", "--scene", "Main"],
+            args);
+    }
+
+    private static string Game => Path.Combine(AppContext.BaseDirectory, "HideAndCarry.dll");
+
+    private static string RepositoryRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            if (File.Exists(Path.Combine(dir.FullName, "play.sh")))
+            {
+                return dir.FullName;
+            }
+        }
+
+        throw new InvalidOperationException("play.sh not found above " + AppContext.BaseDirectory);
+    }
+
+    private static void WriteScript(string path, string body)
+    {
+        File.WriteAllText(path, "#!/bin/sh\n" + body + "\n");
+        if (!OperatingSystem.IsWindows())
+        {
+            File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        }
+    }
+
+    private static (int Code, string Output) Run(string exe, string[] args, (string Name, string? Value)? env = null, string? workingDirectory = null)
+    {
+        var info = new ProcessStartInfo(exe) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in args)
+        {
+            info.ArgumentList.Add(a);
+        }
+
+        if (env is { } e)
+        {
+            if (e.Value is null)
+            {
+                info.Environment.Remove(e.Name);
+            }
+            else
+            {
+                info.Environment[e.Name] = e.Value;
+            }
+        }
+
+        if (workingDirectory is not null)
+        {
+            info.WorkingDirectory = workingDirectory;
+        }
+
+        using var p = Process.Start(info)!;
+        var stdout = p.StandardOutput.ReadToEndAsync();
+        var stderr = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(TimeSpan.FromMinutes(1)))
+        {
+            p.Kill(entireProcessTree: true);
+            return (-1, "timed out");
+        }
+
+        return (p.ExitCode, stdout.Result + stderr.Result);
+    }
+}
