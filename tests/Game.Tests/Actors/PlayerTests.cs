@@ -135,6 +135,11 @@ public sealed class PlayerTests : IDisposable
     {
         var items = FreeItems;
         var p = Player.Transform.Position;
+        foreach (var other in items)
+        {
+            other.Transform.Position = p + new Vector3(40f, 0.4f, 40f);
+        }
+
         items[3].Transform.Position = p + new Vector3(3f, 0.4f, 0f);
         items[1].Transform.Position = p + new Vector3(-3f, 0.4f, 0f);
         Player.FindNearestItem();
