@@ -4,7 +4,7 @@ namespace Bench;
 
 /// <summary>
 /// Measures the engine: frame cost and allocations on the headless host, and the desktop host's
-/// drawing rate. Usage: Bench [frames|ui|screens|world|level|desktop|all].
+/// drawing rate. Usage: Bench [frames|ui|screens|shop|world|level|desktop|all].
 /// </summary>
 public static class Program
 {
@@ -25,6 +25,11 @@ public static class Program
         if (what is "screens" or "all")
         {
             MainScreenBench.Run();
+        }
+
+        if (what is "shop" or "all")
+        {
+            SkinShopBench.Run();
         }
 
         if (what is "world" or "all")
