@@ -4,7 +4,7 @@ namespace Bench;
 
 /// <summary>
 /// Measures the engine: frame cost and allocations on the headless host, and the desktop host's
-/// drawing rate. Usage: Bench [frames|ui|screens|shop|world|level|desktop|all].
+/// drawing rate. Usage: Bench [frames|ui|screens|shop|result|world|level|desktop|all].
 /// </summary>
 public static class Program
 {
@@ -30,6 +30,11 @@ public static class Program
         if (what is "shop" or "all")
         {
             SkinShopBench.Run();
+        }
+
+        if (what is "result" or "all")
+        {
+            ResultScreenBench.Run();
         }
 
         if (what is "world" or "all")
