@@ -28,6 +28,9 @@ public static class DesktopBench
         Measure(host, Game.MapPreview.PlayScene, "the game map through the follow camera");
         Game.GameScenes.Register();
         Measure(host, Game.GameManager.MainScene, "the skin shop with its turning 3D preview", static () => Framework.UIManager.Instance!.OpenUI<Game.PanelSkin>());
+        Game.GameManager.Instance.CurrentDataLevel = EndlessLevel();
+        Measure(host, Game.GameManager.GameScene, "a level in play (the last row's monsters, 3 companions, the automated player)", static () =>
+            TestSupport.AutoPlayer.Attach(Game.GameManager.Instance.CurrentGame!).StaysHidden = true);
         return 0;
     }
 
@@ -52,6 +55,14 @@ public static class DesktopBench
 
         watch.Stop();
         Console.WriteLine($"desktop host at 540 x 960, {what}: {Frames / watch.Elapsed.TotalSeconds:F1} frames/s ({watch.Elapsed.TotalMilliseconds / Frames:F2} ms/frame)");
+    }
+
+    // The last row of the level table with time and items enough that it runs on while measured.
+    private static Game.DataLevel EndlessLevel()
+    {
+        var table = Game.TableLevel.Instance!;
+        var last = table[table.Count - 1];
+        return new Game.DataLevel { LevelID = last.LevelID, LevelType = last.LevelType, Title = last.Title, TotalSeconds = 100_000, MonsterCount = last.MonsterCount, ItemCount = 1_000 };
     }
 
     private static void BuildPrimitives(int count)
