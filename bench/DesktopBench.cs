@@ -53,6 +53,7 @@ public static class DesktopBench
         Uncapped(host, "Primitives", "200 primitives");
         Uncapped(host, MapPreview.MapScene, "the game map with every model and actor");
         Uncapped(host, MapPreview.PlayScene, "the game map through the follow camera");
+        Uncapped(host, GameManager.MainScene, "the skin shop with its turning 3D preview", static () => UIManager.Instance!.OpenUI<PanelSkin>());
         return 0;
     }
 
@@ -130,12 +131,16 @@ public static class DesktopBench
         return sorted[(int)Math.Ceiling(sorted.Length * 0.99) - 1];
     }
 
-    private static void Uncapped(DesktopHost host, string scene, string what)
+    private static void Uncapped(DesktopHost host, string scene, string what, Action? then = null)
     {
         Scenes.LoadScene(scene);
         for (var i = 0; i < 30; i++)
         {
             host.RunFrame(); // load and warm up
+            if (i == 5)
+            {
+                then?.Invoke();
+            }
         }
 
         var before = FramesPerSecond(host, paintEveryFrame: true);
