@@ -4,7 +4,7 @@ namespace Bench;
 
 /// <summary>
 /// Measures the engine: frame cost and allocations on the headless host, and the desktop host's
-/// drawing rate. Usage: Bench [frames|ui|screens|world|desktop|all].
+/// drawing rate. Usage: Bench [frames|ui|screens|shop|result|world|level|desktop|all].
 /// </summary>
 public static class Program
 {
@@ -27,9 +27,24 @@ public static class Program
             MainScreenBench.Run();
         }
 
+        if (what is "shop" or "all")
+        {
+            SkinShopBench.Run();
+        }
+
+        if (what is "result" or "all")
+        {
+            ResultScreenBench.Run();
+        }
+
         if (what is "world" or "all")
         {
             WorldBench.Run();
+        }
+
+        if (what is "level" or "all")
+        {
+            LevelBench.Run();
         }
 
         if (what is "desktop" or "all")
