@@ -26,16 +26,22 @@ public static class DesktopBench
         Measure(host, "Primitives", "200 primitives");
         Measure(host, Game.MapPreview.MapScene, "the game map with every model and actor");
         Measure(host, Game.MapPreview.PlayScene, "the game map through the follow camera");
+        Game.GameScenes.Register();
+        Measure(host, Game.GameManager.MainScene, "the skin shop with its turning 3D preview", static () => Framework.UIManager.Instance!.OpenUI<Game.PanelSkin>());
         return 0;
     }
 
-    private static void Measure(DesktopHost host, string scene, string what)
+    private static void Measure(DesktopHost host, string scene, string what, Action? then = null)
     {
         const int Frames = 300;
         Scenes.LoadScene(scene);
         for (var i = 0; i < 30; i++)
         {
             host.RunFrame(); // load and warm up
+            if (i == 5)
+            {
+                then?.Invoke();
+            }
         }
 
         var watch = Stopwatch.StartNew();

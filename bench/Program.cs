@@ -5,7 +5,7 @@ namespace Bench;
 /// <summary>
 /// Measures the engine: frame cost and allocations on the headless host, and the desktop host's
 /// drawing rate; and the file readers against damaged files (fuzz, not part of all).
-/// Usage: Bench [frames|ui|screens|world|desktop|all|fuzz [samples] [seed]].
+/// Usage: Bench [frames|ui|screens|shop|world|desktop|all|fuzz [samples] [seed]].
 /// </summary>
 public static class Program
 {
@@ -34,6 +34,11 @@ public static class Program
         if (what is "screens" or "all")
         {
             MainScreenBench.Run();
+        }
+
+        if (what is "shop" or "all")
+        {
+            SkinShopBench.Run();
         }
 
         if (what is "world" or "all")

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Numerics;
 using Engine;
 using Game;
@@ -90,25 +91,71 @@ public static class WorldBench
         }
     }
 
+    private static readonly int[] MoverCounts = [50, 100, 200, 400];
+    private static readonly int[] StaticCounts = [1_000, 4_000, 16_000];
+
+    // Milliseconds per frame before colliders kept a list of the moved ones (every move re-synced the
+    // whole world, the segment-box test searched, each pass walked every collider); same machine and
+    // table, rows by movers, columns by statics, measured at commit 391516c.
+    private static readonly double[][] Before =
+    [
+        [0.42, 0.9, 3.3],
+        [1.04, 2.4, 7.8],
+        [3.0, 6.5, 19.2],
+        [9.6, 17.1, 48.0],
+    ];
+
+    private const double BeforeIdle16k = 2.7;
+
     private static void PhysicsFrame()
     {
+        Console.WriteLine("  physics frame in ms, before | now (bytes allocated per frame now), movers by static colliders:");
+        Console.WriteLine("    movers           1 000                    4 000                    16 000");
+        var idle = new System.Text.StringBuilder("    idle  ");
+        for (var s = 0; s < StaticCounts.Length; s++)
+        {
+            var (ms, bytes) = PhysicsFrame(0, StaticCounts[s]);
+            idle.Append($" {(s == 2 ? BeforeIdle16k.ToString("F2", CultureInfo.InvariantCulture) : "    -"),5} | {ms,5:F2} ({bytes,3:F0} B)     ");
+        }
+
+        Console.WriteLine(idle.ToString());
+        for (var m = 0; m < MoverCounts.Length; m++)
+        {
+            var line = new System.Text.StringBuilder($"    {MoverCounts[m],-6}");
+            for (var s = 0; s < StaticCounts.Length; s++)
+            {
+                var (ms, bytes) = PhysicsFrame(MoverCounts[m], StaticCounts[s]);
+                line.Append($" {Before[m][s],5:F2} | {ms,5:F2} ({bytes,3:F0} B)     ");
+            }
+
+            Console.WriteLine(line.ToString());
+        }
+    }
+
+    private static (double Ms, double Bytes) PhysicsFrame(int movers, int statics)
+    {
         using var host = Host();
+        var columns = (int)MathF.Ceiling(MathF.Sqrt(statics));
+        var side = columns * 3f;
         var floor = new SceneObject("floor");
-        floor.AddComponent<BoxCollider>().Size = new Vector3(120f, 1f, 120f);
+        floor.AddComponent<BoxCollider>().Size = new Vector3(side + 20f, 1f, side + 20f);
         floor.Transform.Position = new Vector3(0f, -0.5f, 0f);
-        for (var i = 0; i < 999; i++)
+        for (var i = 0; i < statics - 1; i++)
         {
             var post = new SceneObject("post");
-            post.Transform.Position = new Vector3(((i % 37) * 3f) - 54f, 0.5f, ((i / 37) * 3f) - 40f);
+            post.Transform.Position = new Vector3(((i % columns) * 3f) - (side / 2f), 0.5f, ((i / columns) * 3f) - (side / 2f));
             var box = post.AddComponent<BoxCollider>();
             box.Size = new Vector3(0.8f, 1f, 0.8f);
             box.IsTrigger = i % 10 == 0; // some item-like triggers among the solids
         }
 
-        for (var i = 0; i < 100; i++)
+        // Movers spread over the floor, between the posts.
+        var moverColumns = (int)MathF.Ceiling(MathF.Sqrt(movers));
+        var spacing = side / moverColumns;
+        for (var i = 0; i < movers; i++)
         {
             var body = new SceneObject("body");
-            body.Transform.Position = new Vector3(((i % 10) * 9f) - 45f, 0f, ((i / 10) * 7.5f) - 38f);
+            body.Transform.Position = new Vector3(((i % moverColumns) * spacing) - (side / 2f) + 1.5f, 0f, ((i / moverColumns) * spacing) - (side / 2f) + 1.5f);
             body.AddComponent<CharacterMover>();
             var touch = body.AddComponent<CapsuleCollider>();
             touch.IsTrigger = true;
@@ -116,14 +163,14 @@ public static class WorldBench
             body.AddComponent<Roamer>().Phase = i;
         }
 
-        host.RunFrames(1200); // warm up: JIT, and the grid's and contact table's capacity settle
-        const int Frames = 600;
+        host.RunFrames(600); // warm up: JIT, and the grid's and contact table's capacity settle
+        const int Frames = 300;
         var watch = new Stopwatch(); // made before counting, so the count is the frames' own
         var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
         watch.Start();
         host.RunFrames(Frames);
         watch.Stop();
         var bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
-        Console.WriteLine($"  physics frame, 100 moving bodies among {PhysicsWorld.Current.ColliderCount - 200} static colliders: {watch.Elapsed.TotalMilliseconds / Frames:F3} ms ({(double)bytes / Frames:F1} bytes allocated/frame)");
+        return (watch.Elapsed.TotalMilliseconds / Frames, (double)bytes / Frames);
     }
 }

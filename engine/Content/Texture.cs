@@ -38,7 +38,11 @@ public sealed class Texture
     public int Version { get; private set; }
 
     /// <summary>Marks the pixels changed so hosts upload them again.</summary>
-    public void Apply() => Version++;
+    public void Apply()
+    {
+        Version++;
+        UiVersion.Bump();
+    }
 
     public Color GetPixel(int x, int y)
     {

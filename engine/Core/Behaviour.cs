@@ -33,6 +33,7 @@ public abstract class Behaviour : Component
             }
 
             enabled = value;
+            UiVersion.Bump();
             if (IsDestroyed || !created || !SceneObject.ActiveInHierarchy)
             {
                 return;

@@ -56,7 +56,19 @@ public sealed class SceneObject : EngineObject
         {
             ArgumentOutOfRangeException.ThrowIfNegative(value);
             ArgumentOutOfRangeException.ThrowIfGreaterThan(value, 31);
+            if (layer == value)
+            {
+                return;
+            }
+
             layer = value;
+            if (Transform.colliders is { } cs)
+            {
+                for (var i = 0; i < cs.Count; i++)
+                {
+                    cs[i].LayerChanged();
+                }
+            }
         }
     }
 
@@ -81,6 +93,7 @@ public sealed class SceneObject : EngineObject
         }
 
         activeSelf = value;
+        UiVersion.Bump();
         RefreshActive();
     }
 
@@ -102,6 +115,7 @@ public sealed class SceneObject : EngineObject
         ObjectDisposedException.ThrowIf(IsDestroyed, this);
         component.Attach(this);
         components.Add(component);
+        UiVersion.Bump();
         if (activeInHierarchy)
         {
             Runtime.World.Activate(component);

@@ -16,6 +16,12 @@ public sealed class Transform : Component
     private Quaternion worldRotation = Quaternion.Identity;
     private bool worldDirty = true;
 
+    // The physics world's colliders on this object: told when the pose changes, so only moved ones re-sync.
+    internal List<Collider>? colliders;
+
+    // Carries a UI rectangle: its moves are UI changes.
+    internal bool isUi;
+
     /// <summary>Bumped on every change of this transform's world pose, for caches elsewhere.</summary>
     public int Version { get; private set; }
 
@@ -45,6 +51,7 @@ public sealed class Transform : Component
 
     public void SetSiblingIndex(int index)
     {
+        UiVersion.Bump();
         if (parent is null)
         {
             SceneObject.rootScene?.MoveRoot(SceneObject, index);
@@ -64,6 +71,11 @@ public sealed class Transform : Component
         get => localPosition;
         set
         {
+            if (localPosition == value)
+            {
+                return;
+            }
+
             localPosition = value;
             Invalidate();
         }
@@ -74,7 +86,13 @@ public sealed class Transform : Component
         get => localRotation;
         set
         {
-            localRotation = Quaternion.Normalize(value);
+            var q = Quaternion.Normalize(value);
+            if (localRotation == q)
+            {
+                return;
+            }
+
+            localRotation = q;
             Invalidate();
         }
     }
@@ -84,6 +102,11 @@ public sealed class Transform : Component
         get => localScale;
         set
         {
+            if (localScale == value)
+            {
+                return;
+            }
+
             localScale = value;
             Invalidate();
         }
@@ -275,7 +298,20 @@ public sealed class Transform : Component
     private void Invalidate()
     {
         Version++;
+        if (isUi)
+        {
+            UiVersion.Bump();
+        }
+
         worldDirty = true;
+        if (colliders is not null)
+        {
+            for (var i = 0; i < colliders.Count; i++)
+            {
+                colliders[i].PoseChanged();
+            }
+        }
+
         for (var i = 0; i < children.Count; i++)
         {
             children[i].Invalidate();

@@ -33,6 +33,9 @@ internal sealed unsafe class DebugConsoleLayer : IDesktopLayer
 
     public int Order => 1000;
 
+    // Its widgets follow the pointer and the keys every frame once it runs.
+    public bool WantsRepaint => DebugConsole.IsStarted;
+
     public void Draw(DesktopFrame frame)
     {
         if (failed || !DebugConsole.IsStarted || (context == IntPtr.Zero && !CreateContext()))

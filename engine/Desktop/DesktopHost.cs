@@ -28,8 +28,12 @@ public sealed class DesktopHost : IDisposable
     private readonly DesktopOptions options;
     private readonly List<IDesktopLayer> layers = [];
     private bool windowOpen;
+    private readonly FrameChanges changes = new();
+    private readonly FramePacer pacer = new();
     private bool focused = true;
-    private int appliedFps = int.MinValue;
+    private bool fpsHandedOver;
+    private double lastFrameStart;
+    private bool repaintNext = true;
 
     /// <summary>Opens the window; throws <see cref="NoDisplayException"/> (not a crash) without a display.</summary>
     public DesktopHost(RuntimeOptions runtime, DesktopOptions options)
@@ -76,6 +80,15 @@ public sealed class DesktopHost : IDisposable
 
     public int FramesRun { get; private set; }
 
+    /// <summary>Frames that painted the window; the others showed the last picture again.</summary>
+    public int FramesPainted { get; private set; }
+
+    /// <summary>Seconds from the start of the last frame to its picture being presented (or skipped), before any wait.</summary>
+    public double LastFrameSeconds { get; private set; }
+
+    /// <summary>Seconds on the host's monotonic clock.</summary>
+    public double Clock => pacer.Now;
+
     /// <summary>Adds something drawn each frame; layers draw in increasing order.</summary>
     public void AddLayer(IDesktopLayer layer)
     {
@@ -99,14 +112,41 @@ public sealed class DesktopHost : IDisposable
         }
     }
 
-    /// <summary>One frame: input, game steps, drawing, optional screenshot, end of frame.</summary>
+    /// <summary>
+    /// One frame: input, game steps, drawing, optional screenshot, end of frame, then a wait for the
+    /// target frame rate. A frame in which nothing drawn changed presents the last picture again
+    /// without painting; a screenshot always paints.
+    /// </summary>
     public void RunFrame(string? screenshotPath = null)
     {
-        ApplyFrameRate();
+        HandOverFrameRate();
+        var start = pacer.Now;
         FeedInput();
-        var dt = FramesRun == 0 ? 1f / 60f : Raylib.GetFrameTime();
+        var dt = FramesRun == 0 ? 1f / 60f : (float)(start - lastFrameStart);
+        lastFrameStart = start;
         Runtime.BeginFrame(dt);
 
+        var changed = changes.Check();
+        if (changed || repaintNext || screenshotPath is not null || LayersWantRepaint())
+        {
+            Paint(screenshotPath);
+        }
+        else
+        {
+            // Nothing to draw, but the window's events still come in.
+            Raylib.PollInputEvents();
+        }
+
+        Runtime.EndFrame();
+        FramesRun++;
+        LastFrameSeconds = pacer.Now - start;
+        pacer.Wait(Time.TargetFrameRate);
+    }
+
+    private void Paint(string? screenshotPath)
+    {
+        repaintNext = false;
+        FramesPainted++;
         Raylib.BeginDrawing();
         var clear = Camera.Main?.ClearColor ?? Color.Black;
         Raylib.ClearBackground(ToRaylib(clear));
@@ -129,8 +169,19 @@ public sealed class DesktopHost : IDisposable
         }
 
         Raylib.EndDrawing();
-        Runtime.EndFrame();
-        FramesRun++;
+    }
+
+    private bool LayersWantRepaint()
+    {
+        for (var i = 0; i < layers.Count; i++)
+        {
+            if (layers[i].WantsRepaint)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     public void Dispose()
@@ -167,13 +218,13 @@ public sealed class DesktopHost : IDisposable
         }
     }
 
-    private void ApplyFrameRate()
+    // The host paces frames itself (Raylib's own wait spins, and runs only in frames that paint).
+    private void HandOverFrameRate()
     {
-        var fps = Time.TargetFrameRate > 0 ? Time.TargetFrameRate : 0;
-        if (fps != appliedFps)
+        if (!fpsHandedOver)
         {
-            Raylib.SetTargetFPS(fps);
-            appliedFps = fps;
+            Raylib.SetTargetFPS(0);
+            fpsHandedOver = true;
         }
     }
 
@@ -198,6 +249,7 @@ public sealed class DesktopHost : IDisposable
         {
             focused = nowFocused;
             Runtime.SetFocus(nowFocused);
+            repaintNext = true; // the window manager may have drawn over it meanwhile
         }
     }
 
@@ -222,6 +274,12 @@ public readonly record struct DesktopFrame(int Width, int Height);
 public interface IDesktopLayer : IDisposable
 {
     int Order { get; }
+
+    /// <summary>
+    /// True when this layer must be painted this frame although <see cref="FrameChanges"/> saw no
+    /// change (it draws something of its own that moves). The host paints every layer, or none.
+    /// </summary>
+    bool WantsRepaint => true;
 
     void Draw(DesktopFrame frame);
 }

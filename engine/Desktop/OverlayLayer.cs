@@ -11,6 +11,8 @@ internal sealed class OverlayLayer : IDesktopLayer
 
     public int Order => 200;
 
+    public bool WantsRepaint => false;
+
     public void Draw(DesktopFrame frame)
     {
         var commands = Overlay.Commands;

@@ -44,6 +44,8 @@ public sealed class RaylibAudio : IDesktopLayer
 
     public int Order => -100;
 
+    public bool WantsRepaint => false;
+
     // ALSA reports a missing card straight to stderr; its error handler is the only switch for that.
     private static unsafe bool SetAlsaErrorsQuiet(bool quiet)
     {

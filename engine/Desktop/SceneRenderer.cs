@@ -97,6 +97,8 @@ internal sealed unsafe class SceneRenderer : IDesktopLayer
 
     public int Order => 0;
 
+    public bool WantsRepaint => false;
+
     /// <summary>Draw calls and vertices of the last frame, for the benchmark.</summary>
     public static (int DrawCalls, int Vertices) LastFrame { get; private set; }
 

@@ -55,6 +55,8 @@ internal sealed class UiRenderer : IDesktopLayer
 
     public int Order => 100;
 
+    public bool WantsRepaint => false;
+
     public void Draw(DesktopFrame frame)
     {
         if (Runtime.FindSystem<UiSystem>() is not { } ui || ui.Layers.Count == 0)

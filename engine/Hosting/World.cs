@@ -190,6 +190,7 @@ internal sealed class World
         }
 
         destroyQueue.Add(target);
+        UiVersion.Bump();
     }
 
     public void Destroy(EngineObject? target, float delaySeconds)

@@ -8,21 +8,45 @@ namespace Engine;
 /// </summary>
 public abstract class Collider : Behaviour
 {
-    /// <summary>Triggers report contacts; solid colliders also block movers.</summary>
-    [field: Serialized] public bool IsTrigger { get; set; }
+    [Serialized] private bool isTrigger;
+    [Serialized] private Vector3 center;
 
-    /// <summary>Centre of the shape in the object's local space.</summary>
-    [field: Serialized] public Vector3 Center { get; set; }
-
-    // Physics world bookkeeping: slot in its list, grid state and the last seen layer.
+    // Physics world bookkeeping: slot in its list, grid state, the last seen layer, and whether the
+    // world has it in its list of colliders to re-sync (moved) or to look at in the next contact pass.
     internal int physicsId = -1;
-    internal int syncedVersion = int.MinValue;
-    internal int shapeVersion;
-    internal int syncedShapeVersion = -1;
+    internal PhysicsWorld? world;
     internal int layerSeen;
+    internal bool moved;
+    internal bool changed;
     internal WorldShape worldShape;
     internal Aabb2 gridBounds;
     internal bool oversize;
+    internal int oversizeIndex = -1;
+    internal GridSlot[] gridSlots = [];
+    internal int gridSlotCount;
+    internal int listenerStamp = -1;
+    internal bool hasListeners;
+
+    /// <summary>Triggers report contacts; solid colliders also block movers.</summary>
+    public bool IsTrigger
+    {
+        get => isTrigger;
+        set
+        {
+            if (isTrigger != value)
+            {
+                isTrigger = value;
+                LayerChanged();
+            }
+        }
+    }
+
+    /// <summary>Centre of the shape in the object's local space.</summary>
+    public Vector3 Center
+    {
+        get => center;
+        set => SetShape(ref center, value);
+    }
 
     public int Layer => SceneObject.Layer;
 
@@ -40,7 +64,25 @@ public abstract class Collider : Behaviour
     }
 
     /// <summary>Call after changing a size property so the physics world picks it up.</summary>
-    protected void ShapeChanged() => shapeVersion++;
+    protected void ShapeChanged() => PoseChanged();
+
+    // The world re-syncs this one before its next query or pass.
+    internal void PoseChanged()
+    {
+        if (!moved)
+        {
+            world?.MarkMoved(this);
+        }
+    }
+
+    // Contacts of this one are looked at again in the next pass (layer or trigger flag changed).
+    internal void LayerChanged()
+    {
+        if (!changed)
+        {
+            world?.MarkChanged(this);
+        }
+    }
 
     /// <summary>Sets a size field and tells the physics world.</summary>
     protected void SetShape<T>(ref T field, T value)

@@ -1,5 +1,7 @@
 using System.Numerics;
+using System.Reflection;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Engine;
 
@@ -21,8 +23,17 @@ public sealed class PhysicsWorld : EngineSystem
     private readonly List<PairKey> ended = [];
     private readonly List<TriggerEvent> events = [];
 
+    // Only what changed is worked on: colliders that moved since the last sync, and colliders
+    // whose contacts the next pass must look at (moved, new, or a changed layer or trigger flag).
+    // Everything else keeps its place in the grid and its contacts as they were.
+    private readonly List<Collider> moved = new(64);
+    private readonly List<Collider> changed = new(64);
+    private readonly List<Collider> changedNext = new(64);
+
     // Roomy from the start, like the movers' lists: a crowded spot must not grow it mid-game.
     private readonly List<Collider> candidates = new(64);
+
+    private static readonly Dictionary<Type, bool> ListenerTypes = [];
 
     private readonly List<Behaviour> receivers = [];
     private int passStamp;
@@ -52,8 +63,12 @@ public sealed class PhysicsWorld : EngineSystem
             colliders[c.physicsId] = c;
         }
 
+        c.world = this;
+        (c.Transform.colliders ??= new List<Collider>(1)).Add(c);
         c.layerSeen = c.SceneObject.Layer;
-        Resync(c, insert: true);
+        c.worldShape = c.ComputeWorldShape();
+        grid.Insert(c, c.worldShape.Flat);
+        MarkChanged(c);
         registered++;
     }
 
@@ -65,36 +80,51 @@ public sealed class PhysicsWorld : EngineSystem
         }
 
         grid.Remove(c);
+        c.Transform.colliders?.Remove(c);
         colliders[c.physicsId] = null;
         freeIds.Push(c.physicsId);
         c.physicsId = -1;
+        c.world = null;
         registered--;
     }
 
-    /// <summary>Brings the grid up to date with every collider that moved or changed size.</summary>
-    internal void Sync()
+    internal void MarkMoved(Collider c)
     {
-        for (var i = 0; i < colliders.Count; i++)
+        if (!c.moved)
         {
-            var c = colliders[i];
-            if (c is not null && (c.syncedVersion != c.Transform.Version || c.syncedShapeVersion != c.shapeVersion))
-            {
-                Resync(c, insert: false);
-            }
+            c.moved = true;
+            moved.Add(c);
         }
     }
 
-    private void Resync(Collider c, bool insert)
+    internal void MarkChanged(Collider c)
     {
-        if (!insert)
+        if (!c.changed)
         {
+            c.changed = true;
+            changed.Add(c);
+        }
+    }
+
+    /// <summary>Brings the grid up to date with the colliders that moved or changed size since the last sync.</summary>
+    internal void Sync()
+    {
+        for (var i = 0; i < moved.Count; i++)
+        {
+            var c = moved[i];
+            c.moved = false;
+            if (c.physicsId < 0)
+            {
+                continue;
+            }
+
             grid.Remove(c);
+            c.worldShape = c.ComputeWorldShape();
+            grid.Insert(c, c.worldShape.Flat);
+            MarkChanged(c);
         }
 
-        c.worldShape = c.ComputeWorldShape();
-        c.syncedVersion = c.Transform.Version;
-        c.syncedShapeVersion = c.shapeVersion;
-        grid.Insert(c, c.worldShape.Flat);
+        moved.Clear();
     }
 
     /// <summary>Colliders whose grid bounds meet the given world bounds (shapes synced).</summary>
@@ -257,48 +287,56 @@ public sealed class PhysicsWorld : EngineSystem
         passStamp++;
         events.Clear();
         ended.Clear();
-        for (var i = 0; i < colliders.Count; i++)
+
+        // Pairs with a side that changed are tested again; a pair with both sides changed once, from the lower id.
+        for (var i = 0; i < changed.Count; i++)
         {
-            var t = colliders[i];
-            if (t is null || !t.IsTrigger || t.IsDestroyed || t.layerSeen != t.SceneObject.Layer)
+            var c = changed[i];
+            if (c.physicsId < 0 || c.IsDestroyed || c.layerSeen != c.SceneObject.Layer)
             {
                 continue;
             }
 
-            var s = t.worldShape;
+            var s = c.worldShape;
             Candidates(s.Min, s.Max, candidates);
             foreach (var o in candidates)
             {
-                if (o == t || o.IsDestroyed || (o.IsTrigger && o.physicsId < t.physicsId) || o.layerSeen != o.SceneObject.Layer)
+                if (o == c || o.IsDestroyed || (!c.IsTrigger && !o.IsTrigger) || (o.changed && o.physicsId < c.physicsId) || o.layerSeen != o.SceneObject.Layer)
                 {
                     continue;
                 }
 
-                if (Related(t.Transform, o.Transform) || !ShapeMath.Overlaps(s, o.worldShape))
+                if (Related(c.Transform, o.Transform) || !ShapeMath.Overlaps(s, o.worldShape))
                 {
                     continue;
                 }
 
-                var key = new PairKey(t, o);
-                if (contacts.TryGetValue(key, out var contact))
-                {
-                    contact.Stamp = passStamp;
-                    contacts[key] = contact;
-                    events.Add(new TriggerEvent(TriggerPhase.Stay, key.A, key.B));
-                }
-                else
-                {
-                    contacts[key] = new Contact { Stamp = passStamp };
-                    events.Add(new TriggerEvent(TriggerPhase.Enter, key.A, key.B));
-                }
+                var key = new PairKey(c, o);
+                ref var contact = ref CollectionsMarshal.GetValueRefOrAddDefault(contacts, key, out var existed);
+                contact.Stamp = passStamp;
+                events.Add(new TriggerEvent(existed ? TriggerPhase.Stay : TriggerPhase.Enter, key.A, key.B));
             }
         }
 
-        foreach (var (key, contact) in contacts)
+        // The other pairs stand as they were: both sides unmoved, so still touching.
+        foreach (var key in contacts.Keys)
         {
-            if (contact.Stamp != passStamp)
+            ref var contact = ref CollectionsMarshal.GetValueRefOrNullRef(contacts, key);
+            if (contact.Stamp == passStamp)
+            {
+                continue;
+            }
+
+            if (Gone(key.A) || Gone(key.B) || key.A.changed || key.B.changed)
             {
                 ended.Add(key);
+                continue;
+            }
+
+            contact.Stamp = passStamp;
+            if (HasListeners(key.A) || HasListeners(key.B))
+            {
+                events.Add(new TriggerEvent(TriggerPhase.Stay, key.A, key.B));
             }
         }
 
@@ -307,12 +345,23 @@ public sealed class PhysicsWorld : EngineSystem
             contacts.Remove(key);
         }
 
-        for (var i = 0; i < colliders.Count; i++)
+        // A collider that just changed layer lost its contacts in this pass; its pairs begin again in the next.
+        changedNext.Clear();
+        for (var i = 0; i < changed.Count; i++)
         {
-            if (colliders[i] is { } c)
+            var c = changed[i];
+            c.changed = false;
+            if (c.physicsId >= 0 && c.layerSeen != c.SceneObject.Layer)
             {
                 c.layerSeen = c.SceneObject.Layer;
+                changedNext.Add(c);
             }
+        }
+
+        changed.Clear();
+        for (var i = 0; i < changedNext.Count; i++)
+        {
+            MarkChanged(changedNext[i]);
         }
 
         // Exits first, so a pair that ends and another that begins on one object read in order.
@@ -327,6 +376,42 @@ public sealed class PhysicsWorld : EngineSystem
         }
     }
 
+    // Most colliders (walls, posts, floors) have nobody listening; their touching pairs cost nothing to tell.
+    private static bool HasListeners(Collider c)
+    {
+        var comps = c.SceneObject.components;
+        if (c.listenerStamp != comps.Count)
+        {
+            c.listenerStamp = comps.Count;
+            c.hasListeners = false;
+            foreach (var comp in comps)
+            {
+                c.hasListeners |= comp is Behaviour && Listens(comp.GetType());
+            }
+        }
+
+        return c.hasListeners;
+    }
+
+    private static bool Listens(Type type)
+    {
+        lock (ListenerTypes)
+        {
+            if (!ListenerTypes.TryGetValue(type, out var listens))
+            {
+                listens = Overrides(type, "OnOverlapBegin") || Overrides(type, "OnOverlapStay") || Overrides(type, "OnOverlapEnd");
+                ListenerTypes[type] = listens;
+            }
+
+            return listens;
+        }
+    }
+
+    private static bool Overrides(Type type, string method) =>
+        type.GetMethod(method, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, [typeof(Collider)]) is { } m && m.DeclaringType != typeof(Behaviour);
+
+    private static bool Gone(Collider c) => c.physicsId < 0 || c.IsDestroyed;
+
     private static bool Related(Transform a, Transform b) => a.SceneObject == b.SceneObject || a.IsChildOf(b) || b.IsChildOf(a);
 
     private void Deliver(TriggerPhase phase, Collider a, Collider b)
@@ -337,7 +422,7 @@ public sealed class PhysicsWorld : EngineSystem
 
     private void DeliverTo(TriggerPhase phase, Collider self, Collider other)
     {
-        if (self.IsDestroyed || self.tornDown)
+        if (self.IsDestroyed || self.tornDown || !HasListeners(self))
         {
             return;
         }
@@ -382,8 +467,23 @@ public sealed class PhysicsWorld : EngineSystem
 
     protected internal override void OnShutdown()
     {
+        foreach (var c in colliders)
+        {
+            if (c is not null)
+            {
+                c.Transform.colliders?.Remove(c);
+                c.physicsId = -1;
+                c.world = null;
+                c.moved = false;
+                c.changed = false;
+            }
+        }
+
         colliders.Clear();
+        freeIds.Clear();
         contacts.Clear();
+        moved.Clear();
+        changed.Clear();
         grid.Clear();
         registered = 0;
     }

@@ -71,61 +71,91 @@ internal static class ShapeMath
         c2 = p2 + (d2 * t);
     }
 
-    /// <summary>Closest points between a segment and a box; the distance along the segment is convex, so a golden-section search finds it.</summary>
+    /// <summary>
+    /// Closest points between a segment and a box, exactly. In the box's frame the squared distance
+    /// along the segment is a convex piecewise quadratic whose pieces begin and end where the segment
+    /// crosses a face plane; each piece has its minimum in closed form.
+    /// </summary>
     public static void SegmentBox(Vector3 a, Vector3 b, in WorldShape box, out Vector3 onSegment, out Vector3 onBox)
     {
-        if ((b - a).LengthSquared() < 1e-10f)
+        var p0 = box.ToLocal(a);
+        var d = box.ToLocal(b) - p0;
+        if (d.LengthSquared() < 1e-10f)
         {
             onSegment = a;
             onBox = box.ClosestOnBox(a);
             return;
         }
 
-        const float Phi = 0.618034f;
-        float lo = 0f, hi = 1f;
-        var x1 = hi - (Phi * (hi - lo));
-        var x2 = lo + (Phi * (hi - lo));
-        var f1 = DistToBox2(Vector3.Lerp(a, b, x1), box);
-        var f2 = DistToBox2(Vector3.Lerp(a, b, x2), box);
-        for (var i = 0; i < 24; i++)
+        // Up to six crossings of the face planes split [0, 1] into pieces.
+        Span<float> cuts = stackalloc float[8];
+        var n = 0;
+        cuts[n++] = 0f;
+        for (var axis = 0; axis < 3; axis++)
         {
-            if (f1 < f2)
+            var di = d[axis];
+            if (MathF.Abs(di) < 1e-12f)
             {
-                hi = x2;
-                x2 = x1;
-                f2 = f1;
-                x1 = hi - (Phi * (hi - lo));
-                f1 = DistToBox2(Vector3.Lerp(a, b, x1), box);
+                continue;
             }
-            else
+
+            var h = box.Half[axis];
+            var pi = p0[axis];
+            AddCut(cuts, ref n, (h - pi) / di);
+            AddCut(cuts, ref n, (-h - pi) / di);
+        }
+
+        cuts[n++] = 1f;
+        cuts[..n].Sort();
+
+        var bestT = 0f;
+        var bestF = float.MaxValue;
+        for (var k = 0; k + 1 < n; k++)
+        {
+            var t0 = cuts[k];
+            var t1 = cuts[k + 1];
+            if (t1 - t0 < 1e-9f && k + 2 < n)
             {
-                lo = x1;
-                x1 = x2;
-                f1 = f2;
-                x2 = lo + (Phi * (hi - lo));
-                f2 = DistToBox2(Vector3.Lerp(a, b, x2), box);
+                continue;
+            }
+
+            // On this piece each axis is below, inside or above its slab: only the outside ones count.
+            var mid = (t0 + t1) * 0.5f;
+            float num = 0f, den = 0f;
+            for (var axis = 0; axis < 3; axis++)
+            {
+                var v = p0[axis] + (d[axis] * mid);
+                var h = box.Half[axis];
+                var bound = v > h ? h : v < -h ? -h : float.NaN;
+                if (!float.IsNaN(bound))
+                {
+                    num -= d[axis] * (p0[axis] - bound);
+                    den += d[axis] * d[axis];
+                }
+            }
+
+            var t = den > 1e-12f ? Math.Clamp(num / den, t0, t1) : mid;
+            var f = LocalDist2(p0 + (d * t), box.Half);
+            if (f < bestF)
+            {
+                bestF = f;
+                bestT = t;
             }
         }
 
-        var best = (lo + hi) * 0.5f;
-        // The ends are candidates too: the search narrows inside (0, 1) only.
-        var fa = DistToBox2(a, box);
-        var fb = DistToBox2(b, box);
-        var fm = DistToBox2(Vector3.Lerp(a, b, best), box);
-        if (fa <= fm && fa <= fb)
-        {
-            best = 0f;
-        }
-        else if (fb < fm)
-        {
-            best = 1f;
-        }
-
-        onSegment = Vector3.Lerp(a, b, best);
+        onSegment = Vector3.Lerp(a, b, bestT);
         onBox = box.ClosestOnBox(onSegment);
     }
 
-    private static float DistToBox2(Vector3 p, in WorldShape box) => Vector3.DistanceSquared(p, box.ClosestOnBox(p));
+    private static void AddCut(Span<float> cuts, ref int n, float t)
+    {
+        if (t > 0f && t < 1f)
+        {
+            cuts[n++] = t;
+        }
+    }
+
+    private static float LocalDist2(Vector3 l, Vector3 half) => Vector3.DistanceSquared(l, Vector3.Clamp(l, -half, half));
 
     public static bool Overlaps(in WorldShape s, in WorldShape o)
     {
@@ -181,6 +211,14 @@ internal static class ShapeMath
         float reach;
         if (o.IsBox)
         {
+            // Most neighbours are nowhere near: bounds first.
+            if (MathF.Min(a.X, b.X) - radius > o.Max.X || MathF.Max(a.X, b.X) + radius < o.Min.X ||
+                MathF.Min(a.Y, b.Y) - radius > o.Max.Y || MathF.Max(a.Y, b.Y) + radius < o.Min.Y ||
+                MathF.Min(a.Z, b.Z) - radius > o.Max.Z || MathF.Max(a.Z, b.Z) + radius < o.Min.Z)
+            {
+                return false;
+            }
+
             SegmentBox(a, b, o, out onCap, out onOther);
             reach = radius;
         }

@@ -13,9 +13,9 @@ internal sealed class SpatialGrid
     private const int CellCapacity = 16;
 
     private readonly float cellSize;
-    private readonly Dictionary<long, List<Collider>> cells = [];
+    private readonly Dictionary<long, List<GridEntry>> cells = [];
     private readonly List<Collider> oversize = [];
-    private readonly Stack<List<Collider>> spare = new();
+    private readonly Stack<List<GridEntry>> spare = new();
     private int[] seen = new int[64];
     private int queryStamp;
 
@@ -25,11 +25,19 @@ internal sealed class SpatialGrid
     {
         Cells(b, out var x0, out var z0, out var x1, out var z1);
         c.gridBounds = b;
-        c.oversize = (long)(x1 - x0 + 1) * (z1 - z0 + 1) > MaxCellsPerCollider;
+        var count = (long)(x1 - x0 + 1) * (z1 - z0 + 1);
+        c.oversize = count > MaxCellsPerCollider;
+        c.gridSlotCount = 0;
         if (c.oversize)
         {
+            c.oversizeIndex = oversize.Count;
             oversize.Add(c);
             return;
+        }
+
+        if (c.gridSlots.Length < count)
+        {
+            Array.Resize(ref c.gridSlots, (int)Math.Max(count, 4));
         }
 
         for (var x = x0; x <= x1; x++)
@@ -39,40 +47,55 @@ internal sealed class SpatialGrid
                 var key = Key(x, z);
                 if (!cells.TryGetValue(key, out var list))
                 {
-                    list = spare.Count > 0 ? spare.Pop() : new List<Collider>(CellCapacity);
+                    list = spare.Count > 0 ? spare.Pop() : new List<GridEntry>(CellCapacity);
                     cells[key] = list;
                 }
 
-                list.Add(c);
+                var slot = c.gridSlotCount++;
+                c.gridSlots[slot] = new GridSlot { Cell = list, Index = list.Count };
+                list.Add(new GridEntry(c, slot));
             }
         }
     }
 
+    // Swap-remove: the last entry of each list takes the leaving one's place and learns its new index.
     public void Remove(Collider c)
     {
         if (c.oversize)
         {
-            oversize.Remove(c);
+            var last = oversize[^1];
+            oversize[c.oversizeIndex] = last;
+            last.oversizeIndex = c.oversizeIndex;
+            oversize.RemoveAt(oversize.Count - 1);
+            c.oversizeIndex = -1;
             return;
         }
 
-        Cells(c.gridBounds, out var x0, out var z0, out var x1, out var z1);
-        for (var x = x0; x <= x1; x++)
+        Cells(c.gridBounds, out var x0, out var z0, out _, out var z1);
+        var rows = z1 - z0 + 1;
+        for (var s = 0; s < c.gridSlotCount; s++)
         {
-            for (var z = z0; z <= z1; z++)
+            ref var slot = ref c.gridSlots[s];
+            var list = slot.Cell;
+            var lastIndex = list.Count - 1;
+            if (slot.Index != lastIndex)
             {
-                var key = Key(x, z);
-                if (cells.TryGetValue(key, out var list))
-                {
-                    list.Remove(c);
-                    if (list.Count == 0)
-                    {
-                        cells.Remove(key);
-                        spare.Push(list);
-                    }
-                }
+                var moving = list[lastIndex];
+                list[slot.Index] = moving;
+                moving.Collider.gridSlots[moving.Slot].Index = slot.Index;
             }
+
+            list.RemoveAt(lastIndex);
+            if (list.Count == 0)
+            {
+                cells.Remove(Key(x0 + (s / rows), z0 + (s % rows)));
+                spare.Push(list);
+            }
+
+            slot.Cell = null!;
         }
+
+        c.gridSlotCount = 0;
     }
 
     /// <summary>Adds every collider whose cells meet the bounds, each once.</summary>
@@ -109,7 +132,7 @@ internal sealed class SpatialGrid
 
                 for (var i = 0; i < list.Count; i++)
                 {
-                    var c = list[i];
+                    var c = list[i].Collider;
                     if (seen[c.physicsId] == queryStamp)
                     {
                         continue;

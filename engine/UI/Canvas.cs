@@ -17,23 +17,23 @@ public sealed class Canvas : Behaviour
     private UiRect? rect;
     private int registeredOrder;
 
-    [field: Serialized] public CanvasRenderMode RenderMode { get; set; } = CanvasRenderMode.ScreenSpaceOverlay;
+    [field: Serialized] public CanvasRenderMode RenderMode { get; set => UiVersion.Set(ref field, value); } = CanvasRenderMode.ScreenSpaceOverlay;
 
     /// <summary>The camera a screen-space-camera canvas names; overlay canvases have none.</summary>
-    [field: Serialized] public Camera? WorldCamera { get; set; }
+    [field: Serialized] public Camera? WorldCamera { get; set => UiVersion.Set(ref field, value); }
 
     /// <summary>Root canvases draw in increasing order; later ones are in front and hit first.</summary>
-    [field: Serialized] public int SortingOrder { get; set; }
+    [field: Serialized] public int SortingOrder { get; set => UiVersion.Set(ref field, value); }
 
     /// <summary>Nested canvases only: draw the subtree as its own layer at <see cref="SortingOrder"/>.</summary>
-    [field: Serialized] public bool OverrideSorting { get; set; }
+    [field: Serialized] public bool OverrideSorting { get; set => UiVersion.Set(ref field, value); }
 
-    [field: Serialized] public Vector2 ReferenceResolution { get; set; } = new(1080f, 1920f);
+    [field: Serialized] public Vector2 ReferenceResolution { get; set => UiVersion.Set(ref field, value); } = new(1080f, 1920f);
 
-    [field: Serialized] public CanvasScaleMode ScaleMode { get; set; } = CanvasScaleMode.Expand;
+    [field: Serialized] public CanvasScaleMode ScaleMode { get; set => UiVersion.Set(ref field, value); } = CanvasScaleMode.Expand;
 
     /// <summary>With <see cref="CanvasScaleMode.MatchWidthOrHeight"/>: 0 matches the width, 1 the height.</summary>
-    [field: Serialized] public float MatchWidthOrHeight { get; set; }
+    [field: Serialized] public float MatchWidthOrHeight { get; set => UiVersion.Set(ref field, value); }
 
     /// <summary>Screen pixels per canvas unit.</summary>
     public float ScaleFactor { get; private set; } = 1f;

@@ -8,16 +8,16 @@ public abstract class Control : Behaviour, IPressHandler, IReleaseHandler
 {
     private bool pressed;
 
-    [field: Serialized] public bool Interactable { get; set; } = true;
+    [field: Serialized] public bool Interactable { get; set => UiVersion.Set(ref field, value); } = true;
 
     /// <summary>The graphic tinted by the state; the graphic on this object when not set.</summary>
-    [field: Serialized] public Graphic? TargetGraphic { get; set; }
+    [field: Serialized] public Graphic? TargetGraphic { get; set => UiVersion.Set(ref field, value); }
 
-    [field: Serialized] public Color NormalColor { get; set; } = Color.White;
+    [field: Serialized] public Color NormalColor { get; set => UiVersion.Set(ref field, value); } = Color.White;
 
-    [field: Serialized] public Color PressedColor { get; set; } = new(0.78f, 0.78f, 0.78f);
+    [field: Serialized] public Color PressedColor { get; set => UiVersion.Set(ref field, value); } = new(0.78f, 0.78f, 0.78f);
 
-    [field: Serialized] public Color DisabledColor { get; set; } = new(0.78f, 0.78f, 0.78f, 0.5f);
+    [field: Serialized] public Color DisabledColor { get; set => UiVersion.Set(ref field, value); } = new(0.78f, 0.78f, 0.78f, 0.5f);
 
     /// <summary>Whether the pointer is held down on it now.</summary>
     public bool IsPressed => pressed && IsInteractable();

@@ -11,13 +11,13 @@ public abstract class Graphic : Behaviour
 {
     private UiRect? rect;
 
-    [field: Serialized] public Color Color { get; set; } = Color.White;
+    [field: Serialized] public Color Color { get; set => UiVersion.Set(ref field, value); } = Color.White;
 
     /// <summary>Whether the pointer can hit this graphic.</summary>
-    [field: Serialized] public bool HitTarget { get; set; } = true;
+    [field: Serialized] public bool HitTarget { get; set => UiVersion.Set(ref field, value); } = true;
 
     /// <summary>Whether masks above clip it.</summary>
-    [field: Serialized] public bool Maskable { get; set; } = true;
+    [field: Serialized] public bool Maskable { get; set => UiVersion.Set(ref field, value); } = true;
 
     /// <summary>The colour's alpha.</summary>
     public float Alpha
@@ -27,7 +27,7 @@ public abstract class Graphic : Behaviour
     }
 
     /// <summary>A colour the owning control multiplies in (a button's pressed or disabled tint), apart from <see cref="Color"/>.</summary>
-    public Color StateTint { get; set; } = Color.White;
+    public Color StateTint { get; set => UiVersion.Set(ref field, value); } = Color.White;
 
     public UiRect UiRect => rect ??= GetComponent<UiRect>() ?? SceneObject.AddComponent<UiRect>();
 

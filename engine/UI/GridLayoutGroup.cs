@@ -5,12 +5,12 @@ namespace Engine;
 /// <summary>Children in a grid of equal cells, filled row by row from the top-left in child order.</summary>
 public sealed class GridLayoutGroup : LayoutGroup
 {
-    [field: Serialized] public Vector2 CellSize { get; set; } = new(100f, 100f);
+    [field: Serialized] public Vector2 CellSize { get; set => UiVersion.Set(ref field, value); } = new(100f, 100f);
 
-    [field: Serialized] public Vector2 Spacing { get; set; }
+    [field: Serialized] public Vector2 Spacing { get; set => UiVersion.Set(ref field, value); }
 
     /// <summary>Fixed number of columns; 0 fits as many as the width allows.</summary>
-    [field: Serialized] public int ColumnCount { get; set; }
+    [field: Serialized] public int ColumnCount { get; set => UiVersion.Set(ref field, value); }
 
     public int Columns(UiRect self)
     {

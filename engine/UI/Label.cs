@@ -61,10 +61,10 @@ public sealed class Label : Graphic
         set => SetDirty(ref font, value);
     }
 
-    [field: Serialized] public Color OutlineColor { get; set; } = new(0f, 0f, 0f, 0.6f);
+    [field: Serialized] public Color OutlineColor { get; set => UiVersion.Set(ref field, value); } = new(0f, 0f, 0f, 0.6f);
 
     /// <summary>Outline thickness in canvas units; 0 draws none.</summary>
-    [field: Serialized] public float OutlineWidth { get; set; }
+    [field: Serialized] public float OutlineWidth { get; set => UiVersion.Set(ref field, value); }
 
     /// <summary>Width of the widest line without wrapping, in canvas units.</summary>
     public float PreferredWidth => TextLayout.MeasureUnwrapped(text, Font) * fontSize;
@@ -150,6 +150,7 @@ public sealed class Label : Graphic
         {
             field = value;
             dirty = true;
+            UiVersion.Bump();
         }
     }
 }

@@ -9,10 +9,10 @@ namespace Engine;
 /// </summary>
 public abstract class LayoutGroup : Behaviour
 {
-    [field: Serialized] public Padding Padding { get; set; }
+    [field: Serialized] public Padding Padding { get; set => UiVersion.Set(ref field, value); }
 
     /// <summary>Where the block of children sits when it is smaller than the container.</summary>
-    [field: Serialized] public TextAlign ChildAlignment { get; set; } = TextAlign.UpperLeft;
+    [field: Serialized] public TextAlign ChildAlignment { get; set => UiVersion.Set(ref field, value); } = TextAlign.UpperLeft;
 
     /// <summary>Places the children of <paramref name="self"/>.</summary>
     public abstract void Arrange(UiRect self);

@@ -5,10 +5,10 @@ namespace Engine;
 /// <summary>Children in one row or column, with spacing; optionally sized to fill the other axis.</summary>
 public abstract class LinearLayoutGroup : LayoutGroup
 {
-    [field: Serialized] public float Spacing { get; set; }
+    [field: Serialized] public float Spacing { get; set => UiVersion.Set(ref field, value); }
 
     /// <summary>Stretch each child across the container (the other axis).</summary>
-    [field: Serialized] public bool ControlChildCrossSize { get; set; }
+    [field: Serialized] public bool ControlChildCrossSize { get; set => UiVersion.Set(ref field, value); }
 
     protected abstract bool Vertical { get; }
 

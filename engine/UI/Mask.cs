@@ -9,7 +9,7 @@ namespace Engine;
 public class Mask : Behaviour, IHitFilter
 {
     /// <summary>Whether the mask's own graphic is drawn, or only cuts.</summary>
-    [field: Serialized] public bool ShowMaskGraphic { get; set; } = true;
+    [field: Serialized] public bool ShowMaskGraphic { get; set => UiVersion.Set(ref field, value); } = true;
 
     public UiRect UiRect => GetComponent<UiRect>() ?? SceneObject.AddComponent<UiRect>();
 

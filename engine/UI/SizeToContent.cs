@@ -5,9 +5,9 @@ namespace Engine;
 /// <summary>Sizes its rectangle to its content: a layout container's children, a label's text or an image's sprite.</summary>
 public sealed class SizeToContent : Behaviour
 {
-    [field: Serialized] public bool FitWidth { get; set; }
+    [field: Serialized] public bool FitWidth { get; set => UiVersion.Set(ref field, value); }
 
-    [field: Serialized] public bool FitHeight { get; set; }
+    [field: Serialized] public bool FitHeight { get; set => UiVersion.Set(ref field, value); }
 
     internal void Fit(UiRect rt, UiNode node)
     {

@@ -28,6 +28,12 @@ public sealed class UiRect : Component
 
     internal UiNode Node { get; } = new();
 
+    internal override void Attach(SceneObject owner)
+    {
+        base.Attach(owner);
+        owner.Transform.isUi = true;
+    }
+
     public Vector2 AnchorMin
     {
         get => anchorMin;
@@ -236,7 +242,7 @@ public sealed class UiRect : Component
     internal void SetAnchoredPositionRaw(Vector2 position)
     {
         SyncFromTransform();
-        anchoredPosition = position;
+        UiVersion.Set(ref anchoredPosition, position);
     }
 
     private Vector2 AnchorReference()
@@ -278,7 +284,12 @@ public sealed class UiRect : Component
     private void Set(ref Vector2 field, Vector2 value)
     {
         SyncFromTransform();
-        field = value;
+        if (field != value)
+        {
+            field = value;
+            UiVersion.Bump();
+        }
+
         Apply();
     }
 }

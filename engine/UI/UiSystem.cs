@@ -17,6 +17,9 @@ public sealed class UiSystem : EngineSystem
     private readonly List<Graphic> hitList = new(128);
     private readonly List<EventSystem> eventSystems = [];
     private int nextOrder;
+    private int builtVersion = -1;
+    private int builtWidth = -1;
+    private int builtHeight = -1;
     private Font? defaultFont;
 
     public UiSystem()
@@ -62,9 +65,16 @@ public sealed class UiSystem : EngineSystem
         }
     }
 
+    /// <summary>Number of rebuilds since start, for tests and benchmarks.</summary>
+    public int RebuildCount { get; private set; }
+
     /// <summary>Lays out and collects every canvas now.</summary>
     public void Rebuild()
     {
+        RebuildCount++;
+        var startVersion = UiVersion.Current;
+        builtWidth = Screen.Width;
+        builtHeight = Screen.Height;
         RecycleLayers();
         hitList.Clear();
         SortCanvases();
@@ -86,6 +96,9 @@ public sealed class UiSystem : EngineSystem
 
         // Layers were appended in tree order; sort-overriding canvases take their place by order.
         layers.Sort(static (a, b) => a.SortKey.CompareTo(b.SortKey));
+
+        // Changes the pass itself made (a control's tint following its group) count for the next frame.
+        builtVersion = startVersion;
         for (var l = 0; l < layers.Count; l++)
         {
             var items = layers[l].items;
@@ -101,6 +114,7 @@ public sealed class UiSystem : EngineSystem
 
     internal int Register(Canvas c)
     {
+        UiVersion.Bump();
         if (!canvases.Contains(c))
         {
             canvases.Add(c);
@@ -109,7 +123,11 @@ public sealed class UiSystem : EngineSystem
         return nextOrder++;
     }
 
-    internal void Unregister(Canvas c) => canvases.Remove(c);
+    internal void Unregister(Canvas c)
+    {
+        UiVersion.Bump();
+        canvases.Remove(c);
+    }
 
     internal void Register(EventSystem e)
     {
@@ -121,7 +139,7 @@ public sealed class UiSystem : EngineSystem
 
     protected internal override void OnInput()
     {
-        Rebuild();
+        RebuildIfChanged();
         if (EventSystem is { IsActiveAndEnabled: true } es)
         {
             es.Process();
@@ -130,6 +148,17 @@ public sealed class UiSystem : EngineSystem
 
     protected internal override void OnLateUpdate()
     {
+        RebuildIfChanged();
+    }
+
+    // A still UI keeps last frame's layout, draw lists and hit list.
+    private void RebuildIfChanged()
+    {
+        if (builtVersion == UiVersion.Current && builtWidth == Screen.Width && builtHeight == Screen.Height)
+        {
+            return;
+        }
+
         Rebuild();
     }
 

@@ -43,7 +43,7 @@ public sealed class ThirdPersonController : Behaviour, IAnimationEventReceiver
     public playerctr? player;
     public plrcatched? catchState;
 
-    /// <summary>Adds a look delta: x turns the yaw, y the pitch (bounded); tiny deltas are ignored.</summary>
+    /// <summary>Adds a look delta: x turns the yaw, y the pitch (bounded to the clamps); tiny deltas are ignored.</summary>
     public void ChangeDeltaRot(Vector2 pDeltaRot)
     {
         if (pDeltaRot.LengthSquared() < 0.0001f)
@@ -53,7 +53,9 @@ public sealed class ThirdPersonController : Behaviour, IAnimationEventReceiver
 
         lookOffset.X += LookScale * pDeltaRot.Y;
         lookOffset.Y += LookScale * pDeltaRot.X;
-        lookOffset.X = Math.Clamp(lookOffset.X, BottomClamp, TopClamp);
+
+        // Bounded so that the pitch itself, base included, stays within the clamps.
+        lookOffset.X = Math.Clamp(lookOffset.X, BottomClamp - baseLook.X, TopClamp - baseLook.X);
     }
 
     /// <summary>Pitch wrapped once into (-360, 360) and clamped.</summary>

@@ -3,7 +3,7 @@ using Framework;
 
 namespace Game;
 
-/// <summary>Drives the main scene: applies the stored sound and vibration switches, opens the main screen, starts the lobby music.</summary>
+/// <summary>Drives the main scene: applies the stored sound and vibration switches, opens the main screen, starts the lobby music, then runs the advert pacing asked for on the way home.</summary>
 public sealed class MainLogic : Behaviour
 {
     protected override void OnStart()
@@ -20,5 +20,7 @@ public sealed class MainLogic : Behaviour
         }
 
         AudioManager.Instance.PlayBGMusic(AudioClipType.BGM_Main, 1f);
+        // An interstitial asked for on the way home runs now that the main screen is up to hold its offer.
+        AdsUtils.RunMainScreenRequest();
     }
 }

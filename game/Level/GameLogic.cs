@@ -93,6 +93,12 @@ public sealed class GameLogic : Behaviour
             return;
         }
 
+        // A carrier touching with two colliders delivers twice in one pass; an item counts once.
+        if (mCollector is not null && pItem.Transform.IsChildOf(mCollector.Transform))
+        {
+            return;
+        }
+
         if (mCollector is null)
         {
             Log.Warning("the level has no collector; the item stays where it is");

@@ -7,8 +7,8 @@ namespace Game;
 /// <summary>
 /// The level's map: a house of nine rooms on a 36 x 44 floor (kitchen, entrance, bathroom,
 /// living room, the hall with the collector place, dining room, bedroom, kids' room, study), its
-/// furniture to hide behind, eight item points of four spots each, the players' container and
-/// the two monster sets. The navigation mesh is built from it when it is placed.
+/// furniture to hide behind, eighteen item points of three spots each (two in each room), the
+/// players' container and the two monster sets. The navigation mesh is built from it when it is placed.
 /// </summary>
 internal static class GameMap
 {
@@ -20,7 +20,7 @@ internal static class GameMap
     public const float AgentRadius = 0.45f;
 
     /// <summary>Item kind (the spawner index for level type 1) of each item point, in order.</summary>
-    public static readonly int[] ItemPointKinds = [1, 2, 3, 4, 1, 2, 3, 4];
+    public static readonly int[] ItemPointKinds = [1, 2, 3, 4, 1, 2, 3, 4, 1, 2, 3, 4, 1, 2, 3, 4, 1, 2];
 
     private static readonly Color WallColor = ModelKit.Hex("#fbf1e6");
     private static readonly Color TrimColor = ModelKit.Hex("#9c6644");
@@ -300,17 +300,28 @@ internal static class GameMap
         ModelKit.Part(place, "Inner", Cylinder, new Vector3(0f, 0.03f, 0f), new Vector3(4.6f, 0.03f, 4.6f), ModelKit.Hex("#fff3b0"));
     }
 
-    // Spots in open floor of each room (clear of the furniture above), four per point.
+    // Spots in open floor of each room (clear of the furniture above), two points of three spots
+    // in every room and two in the hall: more points than the largest item count of a level.
     private static readonly Vector3[][] Spots =
     [
-        [new(-15f, 0f, -17.5f), new(-9f, 0f, -17.5f), new(-15f, 0f, -10f), new(-8.5f, 0f, -11f)],
-        [new(-2.5f, 0f, -18f), new(2.5f, 0f, -17.5f), new(2.5f, 0f, -11f), new(-2.5f, 0f, -11f)],
-        [new(9f, 0f, -17f), new(14f, 0f, -17f), new(9f, 0f, -11f), new(14f, 0f, -12f)],
-        [new(-15f, 0f, 3f), new(-9f, 0f, 3.5f), new(-8.5f, 0f, -3f), new(-14.5f, 0f, -0.5f)],
-        [new(9f, 0f, -4f), new(15f, 0f, -4f), new(8.5f, 0f, 3.5f), new(15f, 0f, 3.5f)],
-        [new(-14f, 0f, 12f), new(-10f, 0f, 11f), new(-9f, 0f, 17f), new(-13f, 0f, 16.5f)],
-        [new(-1.5f, 0f, 11f), new(3f, 0f, 12f), new(-1f, 0f, 18.5f), new(4.5f, 0f, 15.5f)],
-        [new(10f, 0f, 11f), new(14.5f, 0f, 10.5f), new(11f, 0f, 16f), new(14.5f, 0f, 18f)],
+        [new(-15f, 0f, -17.5f), new(-12f, 0f, -17.5f), new(-9f, 0f, -17.5f)],
+        [new(-15f, 0f, -10f), new(-12f, 0f, -9.5f), new(-8.5f, 0f, -11f)],
+        [new(-2.5f, 0f, -18f), new(0f, 0f, -18f), new(2.5f, 0f, -17.5f)],
+        [new(-2.5f, 0f, -11f), new(0f, 0f, -11.5f), new(2.5f, 0f, -11f)],
+        [new(9f, 0f, -17f), new(11.5f, 0f, -17.5f), new(14f, 0f, -17f)],
+        [new(9f, 0f, -11f), new(11.5f, 0f, -10.5f), new(14f, 0f, -12f)],
+        [new(-15f, 0f, 3f), new(-12f, 0f, 3f), new(-9f, 0f, 3.5f)],
+        [new(-14.5f, 0f, -0.5f), new(-10.5f, 0f, 0.5f), new(-8.5f, 0f, -3f)],
+        [new(-3.8f, 0f, -2.5f), new(-3.5f, 0f, 4.5f), new(-2.5f, 0f, -5.5f)],
+        [new(3.8f, 0f, -2.5f), new(3.5f, 0f, 4.5f), new(2.5f, 0f, -5.5f)],
+        [new(9f, 0f, -4f), new(12f, 0f, -4.5f), new(15f, 0f, -4f)],
+        [new(8.5f, 0f, 3.5f), new(12f, 0f, 4f), new(15f, 0f, 3.5f)],
+        [new(-14f, 0f, 12f), new(-10f, 0f, 11f), new(-12f, 0f, 13.8f)],
+        [new(-13f, 0f, 16.5f), new(-9f, 0f, 17f), new(-11f, 0f, 18.5f)],
+        [new(-3.5f, 0f, 11f), new(-1.5f, 0f, 11f), new(3f, 0f, 12f)],
+        [new(-1f, 0f, 18.5f), new(1.5f, 0f, 17.8f), new(4.5f, 0f, 15.5f)],
+        [new(10f, 0f, 11f), new(12.3f, 0f, 12.5f), new(14.5f, 0f, 10.5f)],
+        [new(11f, 0f, 16f), new(9.3f, 0f, 14.5f), new(14.5f, 0f, 18f)],
     ];
 
     private static void ItemPoints(Transform items)

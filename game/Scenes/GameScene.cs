@@ -41,6 +41,7 @@ public static class GameScene
         SceneKit.AddPanel<PanelTopBar>(root, UiPaths.PanelTopBar);
         SceneKit.AddPanel<PanelSettings>(root, UiPaths.PanelSettings);
         SceneKit.AddPanel<PanelResult>(root, UiPaths.PanelResult);
+        SceneKit.AddPanel<PanelBuyNoAds>(root, UiPaths.PanelBuyNoAds); // the replay's interstitial may give way to the offer
         SceneKit.AddPanel<PanelTips>(root, UiPaths.PanelTips);
 
         // Built switched off, so the logic finds its references set when it comes up.

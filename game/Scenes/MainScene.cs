@@ -11,6 +11,7 @@ public static class MainScene
         SceneKit.Camera(Palette.SkyBottom);
         var root = SceneKit.UiRoot();
         SceneKit.AddPanel<PanelMain>(root, UiPaths.PanelMain);
+        SceneKit.AddPanel<PanelSkin>(root, UiPaths.PanelSkin); // under the top bar, whose coins stay in sight
         SceneKit.AddPanel<PanelTopBar>(root, UiPaths.PanelTopBar);
         SceneKit.AddPanel<PanelSettings>(root, UiPaths.PanelSettings);
         SceneKit.AddPanel<PanelBuyNoAds>(root, UiPaths.PanelBuyNoAds);

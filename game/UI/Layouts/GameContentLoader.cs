@@ -53,6 +53,8 @@ public sealed class GameContentLoader : IResourceLoader
     {
         UiPaths.PanelMain => MainLayout.Build(Resources.Load<SceneObject>(UiPaths.LevelCell)!),
         UiPaths.LevelCell => LevelCellLayout.Build(),
+        UiPaths.PanelSkin => SkinLayout.Build(Resources.Load<SceneObject>(UiPaths.SkinCell)!),
+        UiPaths.SkinCell => SkinCellLayout.Build(),
         UiPaths.PanelTopBar => TopBarLayout.Build(),
         UiPaths.PanelSettings => SettingsLayout.Build(),
         UiPaths.PanelTips => TipsLayout.Build(),

@@ -12,6 +12,8 @@ public static class UiPaths
     public const string PanelLoading = Folder + "PanelLoading";
     public const string PanelResult = Folder + "PanelResult";
     public const string LevelCell = Folder + "LevelCell";
+    public const string PanelSkin = Folder + "PanelSkin";
+    public const string SkinCell = Folder + "SkinCell";
     public const string PanelGame = Folder + "PanelGame";
     public const string CoinIcon = "Sprites/UI/Coin";
     public const string DiamondIcon = "Sprites/UI/Diamond";

@@ -32,8 +32,5 @@ public sealed class PanelMain : BasePanel
 
     private void OnSettingsClick() => UIManager.Instance?.OpenUI<PanelSettings>();
 
-    // The skin shop comes with its own screen; until then the button only clicks.
-    private void OnSkinClick()
-    {
-    }
+    private void OnSkinClick() => UIManager.Instance?.OpenUI<PanelSkin>();
 }

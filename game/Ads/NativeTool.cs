@@ -1,0 +1,30 @@
+using Sdk;
+
+namespace Game;
+
+/// <summary>Vibration and sharing through the SDK facade.</summary>
+public static class NativeTool
+{
+    private static Action<bool>? shareCallback;
+
+    /// <summary>The callback of the last <see cref="Share"/>; no share result reaches the game, so nothing calls it.</summary>
+    public static Action<bool>? shareResultCallback
+    {
+        get
+        {
+            AdsStatics.EnsureFresh();
+            return shareCallback;
+        }
+    }
+
+    public static void Shake(int pKind, float pIntensity) => QorSDKManager.Instance.Shake(pKind, pIntensity);
+
+    public static void Share(string pText, Action<bool>? pResult)
+    {
+        AdsStatics.EnsureFresh();
+        shareCallback = pResult;
+        QorSDKManager.Instance.Share(pText);
+    }
+
+    internal static void Reset() => shareCallback = null;
+}

@@ -1,0 +1,179 @@
+using System.Numerics;
+using Engine;
+using static Game.Tests.Actors.LevelRun;
+
+namespace Game.Tests.Actors;
+
+/// <summary>Monsters in a running level: patrolling, spotting, chasing, resting and catching the player.</summary>
+public sealed class MonsterTests : IDisposable
+{
+    // The hall, west of the collector, and a spot in the kitchen far from it.
+    private static readonly Vector3 Hall = new(-3f, 0f, -4f);
+    private static readonly Vector3 Kitchen = new(-12f, 0f, -17.5f);
+
+    private readonly LevelRun level = new();
+
+    public MonsterTests()
+    {
+        level.Enter();
+        ParkMonsters();
+        ParkCompanions();
+        Player.Transform.Position = Hall;
+        level.Host.RunFrames(2);
+    }
+
+    public void Dispose() => level.Dispose();
+
+    private void PressSpace()
+    {
+        level.Host.SetKey(Key.Space, true);
+        level.Host.RunFrames(1);
+        level.Host.SetKey(Key.Space, false);
+        level.Host.RunFrames(1);
+    }
+
+    [Fact]
+    public void A_monster_patrols_from_spot_to_spot_of_the_item_areas()
+    {
+        PressSpace(); // a hidden player is not taken
+        var monster = Monster(Kitchen);
+        var spots = Logic.mItemPoints.SelectMany(p => p.Children).Select(s => s.Position).ToList();
+        var seen = new HashSet<Vector3>();
+        for (var f = 0; f < 60 * 40; f++)
+        {
+            level.Host.RunFrames(1);
+            var d = monster.agent!.Destination;
+            Assert.Contains(spots, s => Maths.FlatDistance(s, d) < 1e-3f);
+            seen.Add(d);
+        }
+
+        Assert.Null(monster.target);
+        Assert.True(seen.Count >= 3, $"the monster walked to {seen.Count} spots in 40 s");
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void A_player_who_hides_before_being_seen_is_left_alone_and_one_seen_first_is_caught_even_hidden(bool hideFirst, bool caught)
+    {
+        if (hideFirst)
+        {
+            PressSpace();
+        }
+
+        var monster = Monster(Hall + new Vector3(0f, 0f, 8f));
+        level.Host.RunFrames(2);
+        if (!hideFirst)
+        {
+            Assert.Same(Player.SceneObject, monster.target);
+            PressSpace();
+        }
+
+        level.Host.RunSeconds(5f);
+        Assert.Equal(caught, Player.catchState!.catched);
+        Assert.Equal(caught, Logic.IsEnded && !Logic.IsWin);
+        if (!caught)
+        {
+            Assert.Null(monster.target);
+            Assert.True(Player.IsHiden);
+        }
+    }
+
+    [Fact]
+    public void A_caught_carrier_loses_the_level_and_its_items_go_back_to_their_spawn_places()
+    {
+        var items = FreeItems.Take(3).ToList();
+        var spawns = items.Select(i => i.Transform.Position).ToList();
+        foreach (var item in items)
+        {
+            item.Transform.Position = Player.Transform.Position + new Vector3(0f, 0.4f, 0f);
+            level.Host.RunFrames(1);
+        }
+
+        Assert.Equal(3, Player.carriedItems.Count);
+        Monster(Hall + new Vector3(0f, 0f, 3f));
+        Assert.True(level.Host.RunUntil(() => Player.catchState!.catched, 60 * 3));
+
+        Assert.True(Logic.IsEnded);
+        Assert.False(Logic.IsWin);
+        Assert.Empty(Player.carriedItems);
+        for (var i = 0; i < items.Count; i++)
+        {
+            var t = items[i].Transform;
+            Assert.Null(t.Parent);
+            Assert.True(Vector3.Distance(spawns[i], t.Position) < 1e-4f, $"item {i} at {t.Position}, spawned at {spawns[i]}");
+            Assert.Equal(Const.Model.TagItem, t.SceneObject.Tag);
+            Assert.Equal(Const.Model.LayerItem, t.SceneObject.Layer);
+            Assert.True(items[i].mAutoRotate!.Enabled);
+        }
+
+        // Caught for good: touches do nothing any more.
+        items[0].Transform.Position = Player.Transform.Position + new Vector3(0f, 0.4f, 0f);
+        level.Host.RunSeconds(1.2f);
+        Assert.Empty(Player.carriedItems);
+        Assert.Equal(Const.Model.AnimDeath, Player.avatarAnimator!.CurrentState);
+        Assert.Equal(1, Count(Played, "dead"));
+        Assert.Equal(1, Count(Played, "monster_attack"));
+    }
+
+    [Fact]
+    public void A_chase_ends_after_six_seconds_in_a_rest_of_one_to_three_then_the_patrol_goes_on()
+    {
+        var monster = Monster(Hall + new Vector3(0f, 0f, 10f));
+        monster.agent!.Speed = 0f; // never gets there
+        level.Host.RunFrames(2);
+        Assert.True(monster.isChasing);
+
+        level.Host.RunSeconds(monsterctr.ChaseSeconds - 0.2f);
+        Assert.True(monster.isChasing);
+        level.Host.RunSeconds(0.3f);
+        Assert.True(monster.isResting);
+        Assert.Null(monster.target);
+        Assert.InRange(monster.timer, 0.5f, 3f);
+
+        Assert.True(level.Host.RunUntil(() => monster.isPatrolling && !monster.isResting, (int)(3.1f * 60)));
+    }
+
+    [Fact]
+    public void A_target_is_dropped_only_when_nothing_is_in_reach_and_it_is_beyond_reach_and_two()
+    {
+        var monster = Monster(Hall + new Vector3(0f, 0f, 10f));
+        monster.agent!.Speed = 0f;
+        level.Host.RunFrames(2);
+        Assert.Same(Player.SceneObject, monster.target);
+
+        // Out of the search sphere but within its margin: kept.
+        Player.Transform.Position = monster.Transform.Position + new Vector3(0f, 0f, -21f);
+        level.Host.RunFrames(2);
+        Assert.Same(Player.SceneObject, monster.target);
+
+        Player.Transform.Position = monster.Transform.Position + new Vector3(0f, 0f, -23f);
+        level.Host.RunFrames(2);
+        Assert.Null(monster.target);
+        Assert.False(monster.isChasing);
+        Assert.False(monster.isResting);
+    }
+
+    [Fact]
+    public void After_a_win_a_monster_catches_nobody_and_no_death_plays_over_the_win_pose()
+    {
+        foreach (var item in FreeItems)
+        {
+            if (!Logic.IsEnded)
+            {
+                Logic.CollectItem(item, true);
+            }
+        }
+
+        Assert.True(Logic.IsWin);
+        Assert.Equal(Const.Model.AnimWin, Player.avatarAnimator!.CurrentState);
+        var monster = Monsters.First(m => m.SceneObject.ActiveSelf);
+        monster.Transform.Position = Player.Transform.Position + new Vector3(0f, 0f, 0.6f);
+        level.Host.RunSeconds(2f);
+
+        Assert.False(Player.catchState!.catched);
+        Assert.False(monster.isCatching);
+        Assert.Equal(Const.Model.AnimWin, Player.avatarAnimator.CurrentState);
+        Assert.Equal(0, Count(Played, "dead"));
+    }
+}
