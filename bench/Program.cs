@@ -5,7 +5,7 @@ namespace Bench;
 /// <summary>
 /// Measures the engine: frame cost and allocations on the headless host, and the desktop host's
 /// drawing rate; and the file readers against damaged files (fuzz, not part of all).
-/// Usage: Bench [frames|ui|screens|shop|world|desktop|all|fuzz [samples] [seed]].
+/// Usage: Bench [frames|ui|screens|shop|result|world|level|desktop|all|fuzz [samples] [seed]].
 /// </summary>
 public static class Program
 {
@@ -41,9 +41,19 @@ public static class Program
             SkinShopBench.Run();
         }
 
+        if (what is "result" or "all")
+        {
+            ResultScreenBench.Run();
+        }
+
         if (what is "world" or "all")
         {
             WorldBench.Run();
+        }
+
+        if (what is "level" or "all")
+        {
+            LevelBench.Run();
         }
 
         if (what is "desktop" or "all")

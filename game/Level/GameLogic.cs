@@ -40,6 +40,9 @@ public sealed class GameLogic : Behaviour
     private bool mIsWin;
     private TimerUnit? mTimer;
 
+    // The clock's texts, made once at the start: a tick must not build a string every second.
+    private string[] mTimeTexts = [];
+
     public CollectorBase? Collector => mCollector;
 
     public PanelGame? Panel => mPanelGame;
@@ -173,7 +176,13 @@ public sealed class GameLogic : Behaviour
         }
 
         mTimeLeft = mLevel.TotalSeconds;
-        mPanelGame?.SetTime(UIUtils.TimeFormatMinute(mTimeLeft));
+        mTimeTexts = new string[Math.Max(mTimeLeft, 0) + 1];
+        for (var i = 0; i < mTimeTexts.Length; i++)
+        {
+            mTimeTexts[i] = UIUtils.TimeFormatMinute(i);
+        }
+
+        mPanelGame?.SetTime(TimeText(mTimeLeft));
         mPanelGame?.SetStartCount(mStartCount);
         mTimer.StartTimer(TickStartCount, 1f, mStartCount, false, false);
         AudioManager.Instance.PlaySound(AudioClipType.CountDown, 1f);
@@ -344,12 +353,15 @@ public sealed class GameLogic : Behaviour
     private void TickLevelTime()
     {
         mTimeLeft--;
-        mPanelGame?.SetTime(UIUtils.TimeFormatMinute(mTimeLeft));
+        mPanelGame?.SetTime(TimeText(mTimeLeft));
         if (mTimeLeft <= 0)
         {
             LoseLevel();
         }
     }
+
+    private string TimeText(int pSeconds) =>
+        pSeconds >= 0 && pSeconds < mTimeTexts.Length ? mTimeTexts[pSeconds] : UIUtils.TimeFormatMinute(pSeconds);
 
     private void WinLevel() => EndLevel(true);
 

@@ -6,7 +6,7 @@ namespace Game;
 
 /// <summary>
 /// The in-game screen: the look zone under everything, the clock and task count at the top, the
-/// heads at the top left, settings at the top right, the count-down digits in the middle, the
+/// heads down the top left, settings at the top right, the count-down digits in the middle, the
 /// death notice sliding in under the clock, the stick at the bottom left, hide at the bottom right.
 /// </summary>
 public static class GameLayout
@@ -59,12 +59,13 @@ public static class GameLayout
     private static Transform HeadRow(UiRect root)
     {
         var row = Ui.Rect(root, "CtnHeads");
-        row.Place(UiKit.TopLeft, new Vector2(40f, -60f), new Vector2(Heads * 112f, 110f), UiKit.TopLeft);
+        row.Place(UiKit.TopLeft, new Vector2(36f, -48f), new Vector2(110f, Heads * 112f), UiKit.TopLeft);
         for (var i = 0; i < Heads; i++)
         {
             var ring = Ui.Image(row, "Head_" + i, Sprites.Circle(128), i == 0 ? Palette.Gold : Color.White);
             ring.HitTarget = false;
-            ring.UiRect.Place(UiKit.TopLeft, new Vector2(i * 112f, 0f), new Vector2(i == 0 ? 104f : 90f, i == 0 ? 104f : 90f), UiKit.TopLeft);
+            var size = i == 0 ? 104f : 90f;
+            ring.UiRect.Place(UiKit.Top, new Vector2(0f, -(i * 112f) - (i == 0 ? 0f : 7f)), new Vector2(size, size), UiKit.Top);
             var head = ring.SceneObject.AddComponent<PlayerHead>();
             var icon = UiKit.Picture(ring, "Icon", Art.Head(1));
             icon.UiRect.Stretch(6f, 6f, 6f, 6f);

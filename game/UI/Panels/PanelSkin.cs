@@ -145,17 +145,8 @@ public sealed class PanelSkin : PanelPop
 
         // The reward may come after the player has moved on to another skin: it unlocks the one asked for.
         var asked = shownSkinID;
-        PlayReward(QorRVPositionName.RV_Get_Skin, () => OnAdvertReward(asked));
+        AdsUtils.PlayReward(QorRVPositionName.RV_Get_Skin, () => OnAdvertReward(asked));
     }
-
-    private static void PlayReward(QorRVPositionName position, Action onRewarded) =>
-        QorSDKManager.Instance.ShowRewardAd(position, rewarded =>
-        {
-            if (rewarded)
-            {
-                onRewarded();
-            }
-        }, null, true);
 
     private static void SetDiamondBarShown(bool shown)
     {

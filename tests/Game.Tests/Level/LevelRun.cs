@@ -12,9 +12,9 @@ namespace Game.Tests.Level;
 /// </summary>
 public sealed class LevelRun : IDisposable
 {
-    public LevelRun()
+    public LevelRun(int seed = 1234)
     {
-        Game = new GameFlow();
+        Game = new GameFlow(seed: seed);
 
         // A frame time that sums to whole seconds exactly: at 1/60 s a one-second timer period
         // ends a frame late now and then (its overshoot is dropped), which blurs the timeline.
@@ -70,6 +70,20 @@ public sealed class LevelRun : IDisposable
     public void CatchPlayer() => Logic.CurrentPlayer!.DelLose?.Invoke();
 
     public void Seconds(float s) => Host.RunSeconds(s);
+
+    /// <summary>Runs until the level ends (at most the given seconds); answers the frames it took.</summary>
+    public int PlayOut(float maxSeconds)
+    {
+        var frames = 0;
+        var limit = (int)(maxSeconds / Host.FrameTime);
+        while (!Logic.IsEnded && frames < limit)
+        {
+            Host.Frame();
+            frames++;
+        }
+
+        return frames;
+    }
 
     /// <summary>The SDK's reports of one kind, each as its arguments.</summary>
     public static List<string[]> Reports(string call)

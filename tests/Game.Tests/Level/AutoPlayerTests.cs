@@ -1,0 +1,47 @@
+using TestSupport;
+
+namespace Game.Tests.Level;
+
+/// <summary>Whole levels played through the real inputs by the automated player.</summary>
+public sealed class AutoPlayerTests
+{
+    private static (bool Won, int Frames, int Delivered) Play(int rowIndex, int seed, bool moves)
+    {
+        using var run = new LevelRun(seed);
+        var row = TableLevel.Instance![rowIndex];
+        var logic = run.Enter(row, quiet: false);
+        if (moves)
+        {
+            AutoPlayer.Attach(logic);
+        }
+
+        var frames = run.PlayOut(row.TotalSeconds + 10f);
+        Assert.True(logic.IsEnded, $"level {row.LevelID} never ended");
+        return (logic.IsWin, frames, logic.Collector!.CurrentCount);
+    }
+
+    [Fact]
+    public void The_automated_player_wins_the_first_level_within_its_clock()
+    {
+        var (won, frames, _) = Play(0, 1234, moves: true);
+        Assert.True(won);
+        Assert.True(frames * (1f / 64f) < 3f + TableLevel.Instance![0].TotalSeconds);
+    }
+
+    [Fact]
+    public void A_player_that_never_moves_loses()
+    {
+        var (won, _, delivered) = Play(3, 1234, moves: false);
+        Assert.False(won, $"won with {delivered} delivered");
+    }
+
+    [Theory]
+    [InlineData(0, 7)]
+    [InlineData(4, 99)]
+    public void The_same_seed_gives_the_same_end_on_the_same_frame(int rowIndex, int seed)
+    {
+        var first = Play(rowIndex, seed, moves: true);
+        var second = Play(rowIndex, seed, moves: true);
+        Assert.Equal(first, second);
+    }
+}

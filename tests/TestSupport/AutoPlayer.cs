@@ -1,0 +1,235 @@
+using System.Numerics;
+using Engine;
+using Game;
+
+namespace TestSupport;
+
+/// <summary>
+/// Plays a level through the player's real inputs, as a thumb on the stick would: walks a path on
+/// the navigation mesh to the nearest free item that no monster stands by, carries a few, then
+/// walks to the collector and back; presses hide while the warning sign shows (and, being wary,
+/// while a monster stands within its search distance), and again once clear; runs from a monster
+/// that chases it. Test and bench use only.
+/// </summary>
+public sealed class AutoPlayer : Behaviour
+{
+    private const float ReplanSeconds = 0.25f;
+    private const float CornerReach = 0.35f;
+    private const float MonsterKeepOff = 7f;
+    private const float FleeFrom = 24f;
+    private const float RefugeMin = 5f;
+
+    /// <summary>Items carried before heading for the collector (sooner when they complete it or none is left).</summary>
+    public int CarryLimit = 3;
+
+    /// <summary>Whether to hide while the warning sign shows.</summary>
+    public bool Hides = true;
+
+    /// <summary>Also hide while a monster could spot the player, before the warning sign shows.</summary>
+    public bool Wary = true;
+
+    /// <summary>Hide at the start and stay hidden (for measuring a level that must not end).</summary>
+    public bool StaysHidden;
+
+    private readonly List<Vector3> corners = new(64);
+    private GameLogic? logic;
+    private PanelGame? hud;
+    private Transform? goal;
+    private int corner;
+    private float replan;
+
+    /// <summary>Puts an automated player into the running level.</summary>
+    public static AutoPlayer Attach(GameLogic logic)
+    {
+        ArgumentNullException.ThrowIfNull(logic);
+        var bot = new SceneObject("AutoPlayer").AddComponent<AutoPlayer>();
+        bot.logic = logic;
+        return bot;
+    }
+
+    /// <summary>Where it is heading now (an item, or the collector's container).</summary>
+    public Transform? Goal => goal;
+
+    protected override void OnUpdate()
+    {
+        if (logic is null || logic.CurrentPlayer is not { } player)
+        {
+            return;
+        }
+
+        hud ??= logic.Panel;
+        if (hud is null || !logic.IsPlaying || !player.isActive)
+        {
+            return;
+        }
+
+        var hide = StaysHidden || (Hides && (player.help || (Wary && InSight(player.Transform.Position))));
+        if (hide != player.IsHiden)
+        {
+            hud.DelHide?.Invoke(); // what the hide button does
+        }
+
+        var target = Chaser(player) is { } chaser ? Refuge(player.Transform.Position, chaser.Transform.Position) : ChooseGoal(player);
+        replan -= Time.DeltaTime;
+        if (target != goal || replan <= 0f)
+        {
+            goal = target;
+            Plan(player.Transform.Position);
+        }
+
+        hud.DelMove?.Invoke(Steer(player.Transform.Position)); // what the stick does
+    }
+
+    private Transform? ChooseGoal(playerctr player)
+    {
+        var carried = player.carriedItems.Count;
+        var needed = (logic!.Level?.ItemCount ?? 0) - (logic.Collector?.CurrentCount ?? 0);
+        var nearest = NearestFreeItem(player.Transform.Position);
+        if (carried > 0 && (nearest is null || carried >= CarryLimit || carried >= needed))
+        {
+            return logic.CtnCollection;
+        }
+
+        return nearest ?? (carried > 0 ? logic.CtnCollection : goal);
+    }
+
+    // A monster after the player and near enough to catch it soon.
+    private monsterctr? Chaser(playerctr player)
+    {
+        foreach (var monster in logic!.Monsters)
+        {
+            if (monster.isChasing && monster.target == player.SceneObject &&
+                Vector3.DistanceSquared(monster.Transform.Position, player.Transform.Position) < FleeFrom * FleeFrom)
+            {
+                return monster;
+            }
+        }
+
+        return null;
+    }
+
+    // A spot some way off on the far side from the chaser: far from it, not too far to run, never
+    // where the player already stands (a corner is where a chase ends).
+    private Transform? Refuge(Vector3 from, Vector3 chaser)
+    {
+        if (goal is not null && replan > 0f && Vector3.DistanceSquared(goal.Position, from) > RefugeMin * RefugeMin)
+        {
+            return goal;
+        }
+
+        Transform? best = null;
+        var bestScore = float.MinValue;
+        foreach (var point in logic!.mItemPoints)
+        {
+            for (var i = 0; i < point.ChildCount; i++)
+            {
+                var spot = point.GetChild(i);
+                var mine = Vector3.Distance(spot.Position, from);
+                var theirs = Vector3.Distance(spot.Position, chaser);
+                if (mine < RefugeMin || theirs < mine + 2f)
+                {
+                    continue;
+                }
+
+                var score = theirs - (0.5f * mine);
+                if (score > bestScore)
+                {
+                    bestScore = score;
+                    best = spot;
+                }
+            }
+        }
+
+        return best ?? goal;
+    }
+
+    private bool InSight(Vector3 at)
+    {
+        foreach (var monster in logic!.Monsters)
+        {
+            var reach = monster.mSearchDistance + 1f;
+            if (monster.SceneObject.ActiveInHierarchy && Vector3.DistanceSquared(monster.Transform.Position, at) < reach * reach)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private bool NearMonster(Vector3 at)
+    {
+        foreach (var monster in logic!.Monsters)
+        {
+            if (monster.SceneObject.ActiveInHierarchy && Vector3.DistanceSquared(monster.Transform.Position, at) < MonsterKeepOff * MonsterKeepOff)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private Transform? NearestFreeItem(Vector3 from)
+    {
+        Transform? best = null;
+        var bestDistance = float.MaxValue;
+        foreach (var item in logic!.mFreeItems)
+        {
+            if (!item || item.Parent is not null)
+            {
+                continue;
+            }
+
+            if (NearMonster(item.Position))
+            {
+                continue;
+            }
+
+            var d = Vector3.DistanceSquared(item.Position, from);
+            if (d < bestDistance)
+            {
+                bestDistance = d;
+                best = item;
+            }
+        }
+
+        return best;
+    }
+
+    private void Plan(Vector3 from)
+    {
+        replan = ReplanSeconds;
+        corner = 0;
+        corners.Clear();
+        if (goal is null || NavigationSystem.Current.Mesh is not { } mesh)
+        {
+            return;
+        }
+
+        mesh.CalculatePath(from, goal.Position, corners);
+    }
+
+    // The stick's direction toward the next corner, in the camera's frame as the controller reads it.
+    private Vector2 Steer(Vector3 at)
+    {
+        while (corner < corners.Count && Flat(corners[corner] - at).LengthSquared() < CornerReach * CornerReach)
+        {
+            corner++;
+        }
+
+        var next = corner < corners.Count ? corners[corner] : goal?.Position ?? at;
+        var d = Flat(next - at);
+        if (d.LengthSquared() < 1e-6f)
+        {
+            return Vector2.Zero;
+        }
+
+        var yaw = MathF.Atan2(d.X, d.Y) * (180f / MathF.PI);
+        var view = Camera.Main is { } cam ? cam.Transform.EulerAngles.Y : 0f;
+        var a = (yaw - view) * (MathF.PI / 180f);
+        return new Vector2(MathF.Sin(a), MathF.Cos(a));
+    }
+
+    private static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
+}
