@@ -187,4 +187,20 @@ public sealed class MonsterTests : IDisposable
             Assert.Equal(Const.Model.AnimWin, Player.avatarAnimator!.CurrentState);
         }
     }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(3, 3)]
+    [InlineData(5, 5)]
+    [InlineData(7, 5)] // more than the set holds: all of them, and a warning
+    public void A_level_shows_as_many_distinct_monsters_as_its_row_asks_for(int asked, int shown)
+    {
+        var row = TableLevel.Instance![1];
+        GameManager.Instance.CurrentDataLevel = new DataLevel { LevelID = row.LevelID, LevelType = row.LevelType, TotalSeconds = row.TotalSeconds, ItemCount = row.ItemCount, MonsterCount = asked };
+        GameManager.Instance.LoadGame();
+        level.Host.RunFrames(2);
+
+        Assert.Equal(shown, Monsters.Count(m => m.SceneObject.ActiveSelf));
+        Assert.Equal(asked > shown, level.Flow.World.Lines.Any(l => l.Text.Contains($"asks for {asked} monsters", StringComparison.Ordinal)));
+    }
 }
