@@ -4,14 +4,6 @@ using System.Xml;
 
 namespace Sdk;
 
-/// <summary>Which of its forms a property list is written in.</summary>
-internal enum PlistForm
-{
-    Binary,
-    Xml,
-    Text,
-}
-
 /// <summary>
 /// Looks a property list over before the reader sees it. The reader follows references and
 /// nesting by recursion and sizes its tables from the file's own counts, so a list that holds
