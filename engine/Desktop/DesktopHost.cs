@@ -89,6 +89,12 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Seconds on the host's monotonic clock.</summary>
     public double Clock => pacer.Now;
 
+    /// <summary>
+    /// Paints every frame and leaves the pacing to Raylib's own wait, as the host did before it
+    /// skipped still frames; the benchmark measures both ways in one run.
+    /// </summary>
+    public bool PaintEveryFrame { get; set; }
+
     /// <summary>Adds something drawn each frame; layers draw in increasing order.</summary>
     public void AddLayer(IDesktopLayer layer)
     {
@@ -121,6 +127,13 @@ public sealed class DesktopHost : IDisposable
     {
         HandOverFrameRate();
         var start = pacer.Now;
+        UiRenderer.DrawStraight = PaintEveryFrame;
+        if (PaintEveryFrame)
+        {
+            RunFramePaintingAlways(start, screenshotPath);
+            return;
+        }
+
         FeedInput();
         var dt = FramesRun == 0 ? 1f / 60f : (float)(start - lastFrameStart);
         lastFrameStart = start;
@@ -141,6 +154,22 @@ public sealed class DesktopHost : IDisposable
         FramesRun++;
         LastFrameSeconds = pacer.Now - start;
         pacer.Wait(Time.TargetFrameRate);
+    }
+
+    private void RunFramePaintingAlways(double start, string? screenshotPath)
+    {
+        var fps = Time.TargetFrameRate > 0 ? Time.TargetFrameRate : 0;
+        Raylib.SetTargetFPS(fps);
+        fpsHandedOver = false;
+        FeedInput();
+        var dt = FramesRun == 0 ? 1f / 60f : (float)(start - lastFrameStart);
+        lastFrameStart = start;
+        Runtime.BeginFrame(dt);
+        changes.Check();
+        Paint(screenshotPath);
+        Runtime.EndFrame();
+        FramesRun++;
+        LastFrameSeconds = pacer.Now - start;
     }
 
     private void Paint(string? screenshotPath)

@@ -27,7 +27,15 @@ internal sealed class UiRenderer : IDesktopLayer
         }
         """;
 
+    private const int One = 1;
+    private const int SrcAlpha = 0x0302;
+    private const int OneMinusSrcAlpha = 0x0303;
+    private const int FuncAdd = 0x8006;
+
     private readonly UiTextureCache textures = new();
+    private readonly UiLayerTarget picture = new();
+    private int pictureVersion;
+    private bool pictureValid;
     private readonly UiFontCache fonts = new();
     private readonly Shader shader;
     private float screenHeight;
@@ -57,6 +65,9 @@ internal sealed class UiRenderer : IDesktopLayer
 
     public bool WantsRepaint => false;
 
+    /// <summary>Draws the UI straight to the screen each frame, as before it was kept as a picture; for comparisons.</summary>
+    internal static bool DrawStraight { get; set; }
+
     public void Draw(DesktopFrame frame)
     {
         if (Runtime.FindSystem<UiSystem>() is not { } ui || ui.Layers.Count == 0)
@@ -64,6 +75,55 @@ internal sealed class UiRenderer : IDesktopLayer
             return;
         }
 
+        if (DrawStraight || !picture.Ensure(frame.Width, frame.Height))
+        {
+            DrawLists(ui, frame);
+            return;
+        }
+
+        // The UI is drawn into its picture only when it changed, or every frame while a camera's
+        // picture is live (the UI may be showing it); the picture then goes over the frame as one quad.
+        if (!pictureValid || pictureVersion != UiVersion.Current || ShowsCameraPictures())
+        {
+            Rlgl.DrawRenderBatchActive();
+            Raylib.BeginTextureMode(picture.Texture);
+            Raylib.ClearBackground(new RlColor(0, 0, 0, 0));
+
+            // Colours go in premultiplied by their alpha, coverage adds up: the picture then lays over the scene like the UI would.
+            Rlgl.SetBlendFactorsSeparate(SrcAlpha, OneMinusSrcAlpha, One, OneMinusSrcAlpha, FuncAdd, FuncAdd);
+            Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+            DrawLists(ui, frame);
+            Raylib.EndBlendMode();
+            Raylib.EndTextureMode();
+            pictureVersion = UiVersion.Current;
+            pictureValid = true;
+            PicturesDrawn++;
+        }
+
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        Raylib.DrawTextureRec(picture.Texture.Texture, new Rectangle(0, 0, picture.Width, -picture.Height), Vector2.Zero, RlColor.White);
+        Raylib.EndBlendMode();
+    }
+
+    /// <summary>Times the UI was drawn into its picture, for the benchmark.</summary>
+    internal static int PicturesDrawn { get; private set; }
+
+    private static bool ShowsCameraPictures()
+    {
+        var cameras = RenderWorld.Current.Cameras;
+        for (var i = 0; i < cameras.Count; i++)
+        {
+            if (cameras[i] is { Output: not null, IsActiveAndEnabled: true })
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private void DrawLists(UiSystem ui, DesktopFrame frame)
+    {
         screenHeight = frame.Height;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
@@ -130,6 +190,7 @@ internal sealed class UiRenderer : IDesktopLayer
 
     public void Dispose()
     {
+        picture.Dispose();
         textures.Dispose();
         fonts.Dispose();
         Raylib.UnloadShader(shader);

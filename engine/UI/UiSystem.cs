@@ -151,10 +151,13 @@ public sealed class UiSystem : EngineSystem
         RebuildIfChanged();
     }
 
+    /// <summary>Rebuilds twice a frame whatever changed, as the UI did before it kept its lists; for comparisons in the benchmark.</summary>
+    public static bool RebuildEveryFrame { get; set; }
+
     // A still UI keeps last frame's layout, draw lists and hit list.
     private void RebuildIfChanged()
     {
-        if (builtVersion == UiVersion.Current && builtWidth == Screen.Width && builtHeight == Screen.Height)
+        if (!RebuildEveryFrame && builtVersion == UiVersion.Current && builtWidth == Screen.Width && builtHeight == Screen.Height)
         {
             return;
         }
