@@ -114,7 +114,15 @@ public sealed class MonsterTests : IDisposable
         Assert.Equal(Const.Model.AnimDeath, Player.avatarAnimator!.CurrentState);
         Assert.Equal(1, Count(Played, "dead"));
         Assert.Equal(1, Count(Played, "monster_attack"));
+
+        // The hit effect plays once, then removes itself.
+        Assert.Equal(1, HitEffects());
+        level.Host.RunSeconds(3f);
+        Assert.Equal(0, HitEffects());
     }
+
+    private static int HitEffects() =>
+        Scenes.ActiveScene.RootObjects.Count(o => o.Name.StartsWith(Const.Model.FxHit, StringComparison.Ordinal));
 
     [Fact]
     public void A_chase_ends_after_six_seconds_in_a_rest_of_one_to_three_then_the_patrol_goes_on()
