@@ -7,16 +7,19 @@ using Game;
 namespace App;
 
 /// <summary>
-/// For the start-up benchmark: prints when the first frame, the main screen and, after a tap on
-/// the first level's play button, that level's first frame were on screen, then quits. Times are
-/// milliseconds since the process started.
+/// For the start-up benchmark: prints when the first frame and the main screen were on screen
+/// (milliseconds since the process started), then, a second later as a player would, taps the
+/// first level's play button and prints how long the level's first frame took to be on screen
+/// after the tap; then quits.
 /// </summary>
-internal static class StartupReport
+internal sealed class StartupReport : Behaviour
 {
+    private const double TapAfterSeconds = 1.0;
+
     private static DesktopHost? host;
+    private static long mainDrawnAt = -1;
     private static long tappedAt = -1;
     private static bool windowSeen;
-    private static bool mainSeen;
 
     public static void Attach(DesktopHost desktop)
     {
@@ -32,17 +35,15 @@ internal static class StartupReport
         {
             windowSeen = true;
             Console.WriteLine(FormattableString.Invariant($"startup first-frame {SinceStart():F0}"));
+            var tapper = new SceneObject(nameof(StartupReport));
+            KeepAcrossLoads(tapper);
+            tapper.AddComponent<StartupReport>();
         }
 
-        if (!mainSeen && UIManager.Instance?.GetUI<PanelMain>() is { IsOpened: true })
+        if (mainDrawnAt < 0 && UIManager.Instance?.GetUI<PanelMain>() is { IsOpened: true })
         {
-            mainSeen = true;
+            mainDrawnAt = Stopwatch.GetTimestamp();
             Console.WriteLine(FormattableString.Invariant($"startup main-screen {SinceStart():F0}"));
-
-            // What the first level's play button does.
-            GameManager.Instance.CurrentDataLevel = TableLevel.Instance![0];
-            GameManager.Instance.LoadGame();
-            tappedAt = Stopwatch.GetTimestamp();
             return;
         }
 
@@ -51,6 +52,17 @@ internal static class StartupReport
             Console.WriteLine(FormattableString.Invariant($"startup level-after-tap {Stopwatch.GetElapsedTime(tappedAt).TotalMilliseconds:F0}"));
             host!.Presented -= OnPresented;
             Application.Quit();
+        }
+    }
+
+    protected override void OnUpdate()
+    {
+        if (tappedAt < 0 && mainDrawnAt >= 0 && Stopwatch.GetElapsedTime(mainDrawnAt).TotalSeconds >= TapAfterSeconds)
+        {
+            // What the first level's play button does.
+            tappedAt = Stopwatch.GetTimestamp();
+            GameManager.Instance.CurrentDataLevel = TableLevel.Instance![0];
+            GameManager.Instance.LoadGame();
         }
     }
 }
