@@ -54,7 +54,18 @@ public static class DesktopBench
         Uncapped(host, MapPreview.MapScene, "the game map with every model and actor");
         Uncapped(host, MapPreview.PlayScene, "the game map through the follow camera");
         Uncapped(host, GameManager.MainScene, "the skin shop with its turning 3D preview", static () => UIManager.Instance!.OpenUI<PanelSkin>());
+        GameManager.Instance.CurrentDataLevel = EndlessLevel();
+        Uncapped(host, GameManager.GameScene, "a level in play (last row's monsters, 3 companions, the automated player)", static () =>
+            TestSupport.AutoPlayer.Attach(GameManager.Instance.CurrentGame!).StaysHidden = true);
         return 0;
+    }
+
+    // The last row of the level table with time and items enough that it runs on while measured.
+    private static DataLevel EndlessLevel()
+    {
+        var table = TableLevel.Instance!;
+        var last = table[table.Count - 1];
+        return new DataLevel { LevelID = last.LevelID, LevelType = last.LevelType, Title = last.Title, TotalSeconds = 100_000, MonsterCount = last.MonsterCount, ItemCount = 1_000 };
     }
 
     private static void RunUntil(DesktopHost host, Func<bool> done, int maxFrames)

@@ -4,7 +4,8 @@ namespace Bench;
 
 /// <summary>
 /// Measures the engine: frame cost and allocations on the headless host, and the desktop host's
-/// drawing rate. Usage: Bench [frames|ui|screens|shop|result|world|level|desktop|all].
+/// drawing rate; and the file readers against damaged files (fuzz, not part of all).
+/// Usage: Bench [frames|ui|screens|shop|result|world|level|desktop|all|fuzz [samples] [seed]].
 /// </summary>
 public static class Program
 {
@@ -12,6 +13,14 @@ public static class Program
     {
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
         var what = args.Length > 0 ? args[0] : "all";
+        switch (what)
+        {
+            case "fuzz":
+                return FuzzBench.Run(args);
+            case "fuzz-one":
+                return FuzzBench.RunOne(args);
+        }
+
         if (what is "frames" or "all")
         {
             FrameBench.Run();

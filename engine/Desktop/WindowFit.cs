@@ -2,9 +2,6 @@ using Raylib_cs;
 
 namespace Engine.Desktop;
 
-/// <summary>A rectangle of the desktop in screen pixels, origin top left.</summary>
-public readonly record struct ScreenRect(int X, int Y, int Width, int Height);
-
 /// <summary>
 /// Where the window opens: the wanted portrait size, shrunk with the same shape until it fits the
 /// usable part of the monitor (its work area, less room for the title bar), and centred in it.

@@ -6,8 +6,8 @@ namespace Engine;
 /// Keeps its camera behind a target: at the target's rotation, a distance back and a shoulder
 /// offset aside, smoothed by damping times; pulled in front of solid colliders that would stand
 /// between the target and the camera. When a wall right behind the target would pull it closer
-/// than <see cref="MinDistance"/> (into the target itself), it rises over the wall and looks down
-/// at the target instead. Runs after every behaviour's late step.
+/// than <see cref="MinDistance"/> (into the target itself), it climbs steeply over the wall and
+/// looks down at the target instead. Runs after every behaviour's late step.
 /// </summary>
 public sealed class FollowCamera : Behaviour
 {
@@ -35,8 +35,8 @@ public sealed class FollowCamera : Behaviour
     /// <summary>Closest the camera comes to the pivot when a wall pulls it in; nearer, it would sit in the target.</summary>
     [field: Serialized] public float MinDistance { get; set; } = 1.5f;
 
-    /// <summary>How far above the pivot it may rise to look over a wall at the target's back.</summary>
-    [field: Serialized] public float LiftHeight { get; set; } = 3f;
+    /// <summary>Pitch in degrees of the way up over a wall at the target's back: steep, so the wall does not hide the target's feet.</summary>
+    [field: Serialized] public float LiftPitch { get; set; } = 80f;
 
     /// <summary>Places the camera at once, without damping (after a cut or a warp).</summary>
     public void Snap() => placed = false;
@@ -55,24 +55,33 @@ public sealed class FollowCamera : Behaviour
         var rot = Target.Rotation;
         var pivot = Target.Position + Vector3.Transform(ShoulderOffset, rot);
         var back = -Vector3.Transform(Vector3.UnitZ, rot);
-        var from = pivot;
         var distance = Clearance(pivot, back, Distance);
         var lifted = false;
+        var heading = Vector3.UnitZ;
         if (AvoidWalls && distance < MinDistance)
         {
             // A wall at the target's back: look over it rather than from inside the target.
-            var raised = pivot + (Vector3.UnitY * Clearance(pivot, Vector3.UnitY, LiftHeight));
-            var over = Clearance(raised, back, Distance);
-            if (Vector3.Distance(raised + (back * over), pivot) > distance)
+            // Steeply over it, or straight up when even that meets the wall's top.
+            var steep = SteepBack(back);
+            var over = Clearance(pivot, steep, Distance);
+            if (over < MinDistance)
             {
-                from = raised;
+                steep = Vector3.UnitY;
+                over = Clearance(pivot, steep, Distance);
+            }
+
+            if (over > distance)
+            {
+                heading = new Vector3(-back.X, 0f, -back.Z);
+                back = steep;
                 distance = over;
                 lifted = true;
             }
         }
 
-        var wanted = from + (back * distance);
-        var look = lifted && Vector3.DistanceSquared(pivot, wanted) > 1e-6f ? Rotations.LookRotation(pivot - wanted) : rot;
+        var wanted = pivot + (back * distance);
+        // Looking down at the target, the top of the picture toward where the target faces.
+        var look = lifted && heading.LengthSquared() > 1e-6f ? Rotations.LookRotation(pivot - wanted, heading) : rot;
         var t = Transform;
         if (!placed || dt <= 0f)
         {
@@ -88,7 +97,7 @@ public sealed class FollowCamera : Behaviour
         // Never let the smoothing trail the camera into a wall it was pulled out of, or through
         // the target on its way between the two views.
         var near = MathF.Min(MinDistance, Vector3.Distance(wanted, pivot));
-        if (AvoidWalls && (!Clear(from, pos) || Vector3.Distance(pos, pivot) < near))
+        if (AvoidWalls && (!Clear(pivot, pos) || Vector3.Distance(pos, pivot) < near))
         {
             pos = wanted;
             velocity = Vector3.Zero;
@@ -97,6 +106,19 @@ public sealed class FollowCamera : Behaviour
         t.Position = pos;
         var k = RotationDamping <= 0f ? 1f : 1f - MathF.Exp(-dt / RotationDamping);
         t.Rotation = Quaternion.Slerp(t.Rotation, look, k);
+    }
+
+    // The way back and up at the lift pitch, keeping the heading of the usual way back.
+    private Vector3 SteepBack(Vector3 back)
+    {
+        var flat = new Vector3(back.X, 0f, back.Z);
+        if (flat.LengthSquared() < 1e-6f)
+        {
+            return Vector3.UnitY;
+        }
+
+        var a = LiftPitch * Rotations.Deg2Rad;
+        return (Vector3.Normalize(flat) * MathF.Cos(a)) + (Vector3.UnitY * MathF.Sin(a));
     }
 
     // How far a camera-sized sphere goes from a point along a direction before it touches a wall.

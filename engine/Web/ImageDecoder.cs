@@ -13,8 +13,11 @@ public static class ImageDecoder
     /// <summary>Longest side accepted.</summary>
     public const int MaxSide = 8192;
 
-    /// <summary>Default pixel budget: 4096 x 4096, 64 MiB of RGBA.</summary>
-    public const long DefaultMaxPixels = 4096L * 4096L;
+    /// <summary>
+    /// Default pixel budget: 2048 x 2048, 16 MiB of RGBA. Decoding takes about twice the picture,
+    /// so even a tiny file of one flat colour cannot make a decode cost more than 64 MiB.
+    /// </summary>
+    public const long DefaultMaxPixels = 2048L * 2048L;
 
     private static ReadOnlySpan<byte> PngSignature => [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
 
@@ -69,6 +72,12 @@ public static class ImageDecoder
                 return false;
             }
 
+            if (!PngChunksFit(data))
+            {
+                error = "damaged PNG chunk: it claims more bytes than the file holds";
+                return false;
+            }
+
             var w = BinaryPrimitives.ReadUInt32BigEndian(data[16..]);
             var h = BinaryPrimitives.ReadUInt32BigEndian(data[20..]);
             width = (int)Math.Min(w, int.MaxValue);
@@ -84,6 +93,32 @@ public static class ImageDecoder
 
         error = "not a PNG or JPEG picture";
         return false;
+    }
+
+    // The decoder sizes its buffers from each chunk's length field before reading the chunk, so
+    // a 100-byte file claiming a 64 MiB chunk would cost 64 MiB: each chunk must fit the file.
+    private static bool PngChunksFit(ReadOnlySpan<byte> data)
+    {
+        var pos = 8;
+        while (pos + 8 <= data.Length)
+        {
+            var length = BinaryPrimitives.ReadUInt32BigEndian(data[pos..]);
+            var room = data.Length - pos - 12; // what is left for this chunk's data after its length, type and check
+            if (room < 0 || length > (uint)room)
+            {
+                return false;
+            }
+
+            if (data.Slice(pos + 4, 4).SequenceEqual("IEND"u8))
+            {
+                return true;
+            }
+
+            pos += 12 + (int)length;
+        }
+
+        // Anything left over is the start of a chunk cut off by the end of the file.
+        return pos == data.Length;
     }
 
     // Walks the marker segments up to the start of the scan: the frame header gives the size, and

@@ -15,6 +15,9 @@ public sealed class WebRequest : CustomWait, IDisposable
     /// <summary>Default cap on an answer body: larger answers fail as a data-processing error.</summary>
     public const int DefaultMaxDownloadBytes = 32 * 1024 * 1024;
 
+    /// <summary>Default time for the whole transfer, headers and body together.</summary>
+    public static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(60);
+
     private readonly List<KeyValuePair<string, string>> headers = [];
     private CancellationTokenSource? cancel;
     private WebOutcome? outcome;
@@ -49,6 +52,9 @@ public sealed class WebRequest : CustomWait, IDisposable
     public WebDownload Download { get; set; }
 
     public int MaxDownloadBytes { get; set; } = DefaultMaxDownloadBytes;
+
+    /// <summary>Time from the send until the last byte of the answer; a transfer not done by then is a connection error.</summary>
+    public TimeSpan Timeout { get; set; } = DefaultTimeout;
 
     /// <summary>Pixel budget of a texture download (width x height).</summary>
     public long MaxTexturePixels { get; set; } = ImageDecoder.DefaultMaxPixels;

@@ -22,7 +22,8 @@ public sealed class WebSystem : EngineSystem
             PooledConnectionLifetime = TimeSpan.FromMinutes(2),
         })
         {
-            Timeout = TimeSpan.FromSeconds(100),
+            // Each transfer has its own deadline for headers and body together (WebTransfer).
+            Timeout = System.Threading.Timeout.InfiniteTimeSpan,
         };
     }
 
@@ -63,7 +64,8 @@ public sealed class WebSystem : EngineSystem
             [.. request.Headers],
             request.Download,
             Math.Max(0, request.MaxDownloadBytes),
-            request.MaxTexturePixels);
+            request.MaxTexturePixels,
+            request.Timeout);
         Interlocked.Increment(ref transfers);
         _ = RunAsync(request, transfer, token);
     }

@@ -10,9 +10,28 @@ internal sealed record WebTransfer(
     KeyValuePair<string, string>[] Headers,
     WebDownload Download,
     int MaxDownloadBytes,
-    long MaxTexturePixels)
+    long MaxTexturePixels,
+    TimeSpan Timeout)
 {
+    public const string TimeoutText = "Request timeout";
+    public const string RedirectLoopText = "too many redirects";
+
+    /// <summary>The transfer under one deadline: a stalled body ends it as surely as a stalled server.</summary>
     public async Task<WebOutcome> RunAsync(HttpClient client, CancellationToken token)
+    {
+        using var deadline = CancellationTokenSource.CreateLinkedTokenSource(token);
+        if (Timeout > TimeSpan.Zero && Timeout != System.Threading.Timeout.InfiniteTimeSpan)
+        {
+            deadline.CancelAfter(Timeout);
+        }
+
+        var outcome = await TransferAsync(client, deadline.Token).ConfigureAwait(false);
+        return outcome.Result == WebRequestResult.ConnectionError && deadline.IsCancellationRequested && !token.IsCancellationRequested
+            ? WebOutcome.Failed(WebRequestResult.ConnectionError, outcome.Code, TimeoutText)
+            : outcome;
+    }
+
+    private async Task<WebOutcome> TransferAsync(HttpClient client, CancellationToken token)
     {
         if (!Uri.TryCreate(Url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
         {
@@ -55,6 +74,12 @@ internal sealed record WebTransfer(
             catch (Exception e) when (e is HttpRequestException or IOException or OperationCanceledException)
             {
                 return WebOutcome.Failed(WebRequestResult.ConnectionError, code, token.IsCancellationRequested ? "Request aborted" : "Connection lost: " + e.Message);
+            }
+
+            // The client follows redirects itself; one still standing at the end is a loop or a dead end.
+            if (code is >= 300 and < 400)
+            {
+                return WebOutcome.Failed(WebRequestResult.ProtocolError, code, $"{RedirectLoopText} (HTTP {code})", data);
             }
 
             if (code >= 400)

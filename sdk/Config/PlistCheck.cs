@@ -4,14 +4,6 @@ using System.Xml;
 
 namespace Sdk;
 
-/// <summary>Which of its forms a property list is written in.</summary>
-internal enum PlistForm
-{
-    Binary,
-    Xml,
-    Text,
-}
-
 /// <summary>
 /// Looks a property list over before the reader sees it. The reader follows references and
 /// nesting by recursion and sizes its tables from the file's own counts, so a list that holds
@@ -25,6 +17,9 @@ internal static class PlistCheck
 
     /// <summary>Most values reachable from the root, counting a shared value each time it is reached.</summary>
     public const long MaxReachable = 100_000;
+
+    /// <summary>Longest single text or data accepted in the text form.</summary>
+    public const int MaxTextLength = 4096;
 
     private const int TrailerLength = 32;
 
@@ -100,13 +95,18 @@ internal static class PlistCheck
         return true;
     }
 
-    // The text form nests with ( ) and { }; quoted texts and comments may hold any bracket.
+    // The text form nests with ( ) and { }; quoted texts and comments may hold any bracket. Its
+    // reader takes time and memory by the square of a single text's or data's length, so each is
+    // held to a length that no setting needs.
     private static bool CheckText(ReadOnlySpan<byte> data, out string reason)
     {
         var depth = 0;
+        var word = 0;
         for (var i = 0; i < data.Length; i++)
         {
-            switch (data[i])
+            var c = data[i];
+            var start = i;
+            switch (c)
             {
                 case (byte)'"':
                     for (i++; i < data.Length && data[i] != '"'; i++)
@@ -118,17 +118,21 @@ internal static class PlistCheck
                     }
 
                     break;
+                case (byte)'<':
+                    var close = data[i..].IndexOf((byte)'>');
+                    i = close < 0 ? data.Length : i + close;
+                    break;
                 case (byte)'/' when i + 1 < data.Length && data[i + 1] == '/':
                     while (i < data.Length && data[i] != '\n')
                     {
                         i++;
                     }
 
-                    break;
+                    continue;
                 case (byte)'/' when i + 1 < data.Length && data[i + 1] == '*':
                     var end = data[(i + 2)..].IndexOf("*/"u8);
                     i = end < 0 ? data.Length : i + 2 + end + 1;
-                    break;
+                    continue;
                 case (byte)'(' or (byte)'{':
                     if (++depth > MaxDepth)
                     {
@@ -140,6 +144,17 @@ internal static class PlistCheck
                 case (byte)')' or (byte)'}':
                     depth = Math.Max(0, depth - 1);
                     break;
+            }
+
+            // A quoted text or data runs from start to i; a bare word grows one byte at a time.
+            var length = i - start + 1;
+            word = c is (byte)' ' or (byte)'\t' or (byte)'\r' or (byte)'\n' or (byte)'=' or (byte)';' or (byte)',' or (byte)'(' or (byte)')' or (byte)'{' or (byte)'}'
+                ? 0
+                : length > 1 ? 0 : word + 1;
+            if (length > MaxTextLength || word > MaxTextLength)
+            {
+                reason = $"a text or data longer than {MaxTextLength} characters";
+                return false;
             }
         }
 

@@ -75,6 +75,29 @@ public sealed class ImageDecoderTests
         Assert.False(string.IsNullOrEmpty(error), name);
     }
 
+    public static TheoryData<string, byte[], string> ClaimsTooMuch => new()
+    {
+        { "a chunk longer than the file", WithIdatLength(TestImages.Png(7, 5, 1, 2, 3), 0x04000049), "chunk" },
+        { "a chunk cut short by the end of the file", TestImages.Png(7, 5, 1, 2, 3)[..40], "chunk" },
+        { "a flat picture just over the default budget", TestImages.Png(2049, 2048, 9, 9, 9), "larger than allowed" },
+    };
+
+    [Theory]
+    [MemberData(nameof(ClaimsTooMuch))]
+    public void A_png_that_claims_more_than_it_may_is_refused_before_decoding(string name, byte[] data, string reason)
+    {
+        Assert.False(ImageDecoder.TryDecode(data, out _, out var error), name);
+        Assert.Contains(reason, error, StringComparison.Ordinal);
+    }
+
+    private static byte[] WithIdatLength(byte[] png, uint length)
+    {
+        var copy = (byte[])png.Clone();
+        var idat = copy.AsSpan().IndexOf("IDAT"u8) - 4;
+        System.Buffers.Binary.BinaryPrimitives.WriteUInt32BigEndian(copy.AsSpan(idat), length);
+        return copy;
+    }
+
     [Fact]
     public void The_pixel_budget_can_be_lowered_per_call()
     {

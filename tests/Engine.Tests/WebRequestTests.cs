@@ -97,6 +97,48 @@ public sealed class WebRequestTests : IDisposable
         Assert.False(string.IsNullOrEmpty(request.Error));
     }
 
+    [Theory]
+    [InlineData("headers never come")]
+    [InlineData("the body stalls")]
+    public void A_transfer_not_done_by_its_deadline_ends_as_a_connection_error(string stall)
+    {
+        if (stall == "headers never come")
+        {
+            server.Hold("slow", LoopbackResponse.Text(200, "late"));
+        }
+        else
+        {
+            server.Route("slow", _ => new LoopbackResponse(200, "image/png", new byte[4096], StallAfter: 100));
+        }
+
+        var request = WebRequest.GetTexture(server.Url("slow"));
+        request.Timeout = TimeSpan.FromMilliseconds(300);
+        request.SendWebRequest();
+        Settle();
+
+        Assert.True(request.IsDone, stall);
+        Assert.Equal(WebRequestResult.ConnectionError, request.Result);
+        Assert.Equal("Request timeout", request.Error);
+        Assert.Null(request.Texture);
+    }
+
+    [Fact]
+    public void A_redirect_loop_is_a_protocol_error_and_a_redirect_that_arrives_is_followed()
+    {
+        server.Route("loop", _ => LoopbackResponse.Redirect(server.Url("loop")));
+        server.Route("hop", _ => LoopbackResponse.Redirect(server.Url("target")));
+        server.Route("target", _ => LoopbackResponse.Text(200, "arrived"));
+
+        var loop = new WebRequest(server.Url("loop")).SendWebRequest();
+        var hop = new WebRequest(server.Url("hop")).SendWebRequest();
+        Settle();
+
+        Assert.Equal(WebRequestResult.ProtocolError, loop.Result);
+        Assert.Equal(302, loop.ResponseCode);
+        Assert.Contains("too many redirects", loop.Error, StringComparison.Ordinal);
+        Assert.Equal((WebRequestResult.Success, 200L, "arrived"), (hop.Result, hop.ResponseCode, hop.DownloadedText));
+    }
+
     [Fact]
     public void An_answer_over_the_download_cap_is_a_data_processing_error()
     {

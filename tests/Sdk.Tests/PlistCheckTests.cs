@@ -57,6 +57,9 @@ public sealed class PlistCheckTests : IDisposable
         { "binary nesting past the depth limit", Chain(PlistCheck.MaxDepth + 5) },
         { "shared values that multiply when walked", Doubling(24) },
         { "XML nested 20 000 deep", Encoding.UTF8.GetBytes("<?xml version=\"1.0\"?><plist><dict><key>k</key>" + string.Concat(Enumerable.Repeat("<array>", 20_000)) + string.Concat(Enumerable.Repeat("</array>", 20_000)) + "</dict></plist>") },
+        { "text form data of 40 000 digits", Encoding.UTF8.GetBytes("{k = <" + new string('0', 40_000) + ">;}") },
+        { "text form text of 40 000 letters", Encoding.UTF8.GetBytes("{k = \"" + new string('x', 40_000) + "\";}") },
+        { "text form bare word of 40 000 letters", Encoding.UTF8.GetBytes("{k = " + new string('x', 40_000) + ";}") },
         { "text form nested 20 000 deep", Encoding.UTF8.GetBytes("{k = " + new string('(', 20_000) + new string(')', 20_000) + ";}") },
     };
 

@@ -11,9 +11,16 @@ public sealed record LoopbackRequest(string Method, string Path, IReadOnlyDictio
     public string BodyText => Encoding.UTF8.GetString(Body);
 }
 
-/// <summary>The answer a route gives.</summary>
-public sealed record LoopbackResponse(int Status, string ContentType, byte[] Body)
+/// <summary>
+/// The answer a route gives. <paramref name="Headers"/> are sent besides the usual ones; with
+/// <paramref name="StallAfter"/> the body stops after that many bytes and the connection stays
+/// open, silent, until the server's bound passes.
+/// </summary>
+public sealed record LoopbackResponse(int Status, string ContentType, byte[] Body, IReadOnlyDictionary<string, string>? Headers = null, int? StallAfter = null)
 {
+    public static LoopbackResponse Redirect(string location, int status = 302) =>
+        new(status, "text/plain", [], new Dictionary<string, string> { ["Location"] = location });
+
     public static LoopbackResponse Text(int status, string text, string contentType = "text/plain; charset=utf-8") =>
         new(status, contentType, Encoding.UTF8.GetBytes(text));
 
@@ -168,15 +175,26 @@ public sealed class LoopbackHttpServer : IDisposable
 
     private static async Task WriteResponseAsync(NetworkStream stream, LoopbackResponse answer, CancellationToken token)
     {
-        var head = $"HTTP/1.1 {answer.Status} {Reason(answer.Status)}\r\nContent-Type: {answer.ContentType}\r\nContent-Length: {answer.Body.Length}\r\nConnection: close\r\n\r\n";
-        await stream.WriteAsync(Encoding.ASCII.GetBytes(head), token).ConfigureAwait(false);
-        await stream.WriteAsync(answer.Body, token).ConfigureAwait(false);
+        var head = new StringBuilder($"HTTP/1.1 {answer.Status} {Reason(answer.Status)}\r\nContent-Type: {answer.ContentType}\r\nContent-Length: {answer.Body.Length}\r\nConnection: close\r\n");
+        foreach (var (name, value) in answer.Headers ?? new Dictionary<string, string>())
+        {
+            head.Append(name).Append(": ").Append(value).Append("\r\n");
+        }
+
+        await stream.WriteAsync(Encoding.ASCII.GetBytes(head.Append("\r\n").ToString()), token).ConfigureAwait(false);
+        var sent = Math.Min(answer.StallAfter ?? answer.Body.Length, answer.Body.Length);
+        await stream.WriteAsync(answer.Body.AsMemory(0, sent), token).ConfigureAwait(false);
         await stream.FlushAsync(token).ConfigureAwait(false);
+        if (answer.StallAfter is not null)
+        {
+            await Task.Delay(Timeout.Infinite, token).ConfigureAwait(false);
+        }
     }
 
     private static string Reason(int status) => status switch
     {
         200 => "OK",
+        302 => "Found",
         404 => "Not Found",
         500 => "Internal Server Error",
         _ => "Status",

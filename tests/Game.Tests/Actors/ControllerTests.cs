@@ -80,7 +80,7 @@ public sealed class ControllerTests : IDisposable
     [Theory]
     [InlineData(-3f, -20.5f, Key.S)] // the house's south wall, walked into toward the camera
     [InlineData(-16.5f, -2f, Key.A)] // the west wall after turning the camera
-    public void Walking_into_the_outer_wall_never_puts_the_camera_in_the_player_or_the_wall(float x, float z, Key key)
+    public void Walking_into_the_outer_wall_never_puts_the_camera_in_the_player_or_a_wall_and_it_ends_looking_over_the_wall(float x, float z, Key key)
     {
         Player.Transform.Position = new Vector3(x, 0f, z);
         if (key == Key.A)
@@ -100,6 +100,11 @@ public sealed class ControllerTests : IDisposable
             Assert.False(Physics.CheckSphere(cam, 0.2f, walls, QueryTriggers.Ignore), $"frame {f}: the camera at {cam} is inside a wall");
         }
 
+        // Standing against the wall, the camera looks down over it at the whole player.
+        var at = follow.Transform.Position;
+        var feet = Player.Transform.Position + new Vector3(0f, 0.3f, 0f);
+        var hidden = Physics.SphereCast(at, 0.05f, feet - at, out var hit, Vector3.Distance(feet, at) - 0.3f, walls);
+        Assert.False(hidden, $"{hit.Collider?.SceneObject.Name} at {hit.Point} hides the player at {feet} from the camera at {at}");
         level.Host.SetKey(key, false);
     }
 }

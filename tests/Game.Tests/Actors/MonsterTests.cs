@@ -114,7 +114,15 @@ public sealed class MonsterTests : IDisposable
         Assert.Equal(Const.Model.AnimDeath, Player.avatarAnimator!.CurrentState);
         Assert.Equal(1, Count(Played, "dead"));
         Assert.Equal(1, Count(Played, "monster_attack"));
+
+        // The hit effect plays once, then removes itself.
+        Assert.Equal(1, HitEffects());
+        level.Host.RunSeconds(3f);
+        Assert.Equal(0, HitEffects());
     }
+
+    private static int HitEffects() =>
+        Scenes.ActiveScene.RootObjects.Count(o => o.Name.StartsWith(Const.Model.FxHit, StringComparison.Ordinal));
 
     [Fact]
     public void A_chase_ends_after_six_seconds_in_a_rest_of_one_to_three_then_the_patrol_goes_on()
@@ -154,26 +162,53 @@ public sealed class MonsterTests : IDisposable
         Assert.False(monster.isResting);
     }
 
-    [Fact]
-    public void After_a_win_a_monster_catches_nobody_and_no_death_plays_over_the_win_pose()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_monster_catches_nobody_after_a_win_nor_while_switched_off(bool won)
     {
-        foreach (var item in FreeItems)
+        if (won)
         {
-            if (!Logic.IsEnded)
+            foreach (var item in FreeItems)
             {
-                Logic.CollectItem(item, true);
+                if (!Logic.IsEnded)
+                {
+                    Logic.CollectItem(item, true);
+                }
             }
+
+            Assert.True(Logic.IsWin);
+            Assert.Equal(Const.Model.AnimWin, Player.avatarAnimator!.CurrentState);
         }
 
-        Assert.True(Logic.IsWin);
-        Assert.Equal(Const.Model.AnimWin, Player.avatarAnimator!.CurrentState);
-        var monster = Monsters.First(m => m.SceneObject.ActiveSelf);
+        var monster = Monster(Hall + new Vector3(0f, 0f, 8f));
+        monster.SetActive(false);
         monster.Transform.Position = Player.Transform.Position + new Vector3(0f, 0f, 0.6f);
         level.Host.RunSeconds(2f);
 
         Assert.False(Player.catchState!.catched);
         Assert.False(monster.isCatching);
-        Assert.Equal(Const.Model.AnimWin, Player.avatarAnimator.CurrentState);
+        Assert.Equal(won, Logic.IsEnded);
         Assert.Equal(0, Count(Played, "dead"));
+        if (won)
+        {
+            Assert.Equal(Const.Model.AnimWin, Player.avatarAnimator!.CurrentState);
+        }
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(3, 3)]
+    [InlineData(5, 5)]
+    [InlineData(7, 5)] // more than the set holds: all of them, and a warning
+    public void A_level_shows_as_many_distinct_monsters_as_its_row_asks_for(int asked, int shown)
+    {
+        var row = TableLevel.Instance![1];
+        GameManager.Instance.CurrentDataLevel = new DataLevel { LevelID = row.LevelID, LevelType = row.LevelType, TotalSeconds = row.TotalSeconds, ItemCount = row.ItemCount, MonsterCount = asked };
+        GameManager.Instance.LoadGame();
+        level.Host.RunFrames(2);
+
+        Assert.Equal(shown, Monsters.Count(m => m.SceneObject.ActiveSelf));
+        Assert.Equal(asked > shown, level.Flow.World.Lines.Any(l => l.Text.Contains($"asks for {asked} monsters", StringComparison.Ordinal)));
     }
 }

@@ -166,6 +166,30 @@ public sealed class PlayerTests : IDisposable
     }
 
     [Fact]
+    public void During_the_count_down_the_player_picks_nothing_up()
+    {
+        level.Enter(play: false);
+        level.Host.RunSeconds(1f);
+        var item = FreeItems[0];
+        Touch(item);
+        level.Host.RunFrames(2);
+        Assert.Empty(Player.carriedItems);
+        Assert.Null(item.Transform.Parent);
+    }
+
+    [Fact]
+    public void A_skin_without_a_model_is_logged_and_the_level_still_plays()
+    {
+        PlayerData.Instance.UseSkin(999);
+        level.Enter();
+        Assert.Contains(level.Flow.World.Errors, e => e.Contains("skin 999", StringComparison.Ordinal));
+        Assert.Null(Player.avatarAnimator);
+        Player.SwitchHiden();
+        Player.Win();
+        Assert.True(Logic.IsPlaying);
+    }
+
+    [Fact]
     public void The_next_level_shows_the_current_skin_and_companions_wear_skins_of_the_first_rows()
     {
         PlayerData.Instance.GetSkin(7);
