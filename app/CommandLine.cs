@@ -2,11 +2,11 @@ using System.Globalization;
 
 namespace App;
 
-/// <summary>The command line: --frames N, --screenshot FILE, --data DIR, --scene NAME.</summary>
-public sealed record CommandLine(int? Frames, string? Screenshot, string? DataFolder, bool ShowHelp, string? Scene = null)
+/// <summary>The command line: --frames N, --screenshot FILE, --data DIR, --scene NAME, --startup-report.</summary>
+public sealed record CommandLine(int? Frames, string? Screenshot, string? DataFolder, bool ShowHelp, string? Scene = null, bool StartupReport = false)
 {
     public static readonly string Usage =
-        "usage: HideAndCarry [--frames N] [--screenshot FILE.png] [--data DIR] [--scene NAME]\n" +
+        "usage: HideAndCarry [--frames N] [--screenshot FILE.png] [--data DIR] [--scene NAME] [--startup-report]\n" +
         "scenes: " + KnownScenes.List;
 
     public static bool TryParse(string[] args, out CommandLine command, out string error)
@@ -16,6 +16,7 @@ public sealed record CommandLine(int? Frames, string? Screenshot, string? DataFo
         string? data = null;
         string? scene = null;
         var help = false;
+        var report = false;
         command = new CommandLine(null, null, null, false);
         error = string.Empty;
         for (var i = 0; i < args.Length; i++)
@@ -47,6 +48,9 @@ public sealed record CommandLine(int? Frames, string? Screenshot, string? DataFo
                     }
 
                     break;
+                case "--startup-report":
+                    report = true;
+                    break;
                 case "-h" or "--help":
                     help = true;
                     break;
@@ -56,7 +60,7 @@ public sealed record CommandLine(int? Frames, string? Screenshot, string? DataFo
             }
         }
 
-        command = new CommandLine(frames, shot, data, help, scene);
+        command = new CommandLine(frames, shot, data, help, scene, report);
         return true;
     }
 }

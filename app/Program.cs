@@ -28,6 +28,11 @@ public static class Program
                 new RuntimeOptions { DataFolder = command.DataFolder, Headless = false },
                 new DesktopOptions { MaxFrames = command.Frames, ScreenshotPath = command.Screenshot });
             KnownScenes.Register();
+            if (command.StartupReport)
+            {
+                StartupReport.Attach(host);
+            }
+
             host.Run(command.Scene ?? GameScenes.Init);
             return 0;
         }

@@ -56,6 +56,11 @@ public static class Program
             LevelBench.Run();
         }
 
+        if (what is "startup")
+        {
+            return StartupBench.Run(args.Length > 1 ? args[1] : null);
+        }
+
         if (what is "desktop" or "all")
         {
             return DesktopBench.Run();

@@ -86,6 +86,9 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Seconds from the start of the last frame to its picture being presented (or skipped), before any wait.</summary>
     public double LastFrameSeconds { get; private set; }
 
+    /// <summary>Called after each frame that painted the window, once its picture is presented.</summary>
+    public event Action? Presented;
+
     /// <summary>Seconds on the host's monotonic clock.</summary>
     public double Clock => pacer.Now;
 
@@ -198,6 +201,7 @@ public sealed class DesktopHost : IDisposable
         }
 
         Raylib.EndDrawing();
+        Presented?.Invoke();
     }
 
     private bool LayersWantRepaint()

@@ -19,6 +19,8 @@ public sealed class InitLogic : Behaviour
             DebugConsole.Start();
             DebugConsole.AddOptions(DebugOptions.Current);
         }
+
+        StartupWarmup.Begin(); // the next screens' parts, built while the SDK starts
     }
 
     private static void OnSdkInitDone()

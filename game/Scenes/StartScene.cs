@@ -10,6 +10,15 @@ public static class StartScene
     {
         _ = scene;
         SceneKit.Camera(Palette.SkyBottom);
+
+        // The start-up logic starts first, so the SDK is already starting while the splash is built.
+        new SceneObject("InitLogic").AddComponent<InitLogic>();
+        new SceneObject("Splash").AddComponent<StartSplash>();
+    }
+
+    /// <summary>The splash and the loading screen over the sky.</summary>
+    public static void BuildSplash()
+    {
         var root = SceneKit.UiRoot();
         var splash = Ui.Rect(root, "Splash");
         splash.Stretch();
@@ -21,6 +30,5 @@ public static class StartScene
         title.OutlineColor = Palette.VioletLip;
         var loading = SceneKit.AddPanel<PanelLoading>(root, UiPaths.PanelLoading);
         loading.SceneObject.SetActive(true);
-        new SceneObject("InitLogic").AddComponent<InitLogic>();
     }
 }

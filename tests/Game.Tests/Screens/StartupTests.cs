@@ -1,6 +1,7 @@
 using Engine;
 using Framework;
 using Sdk;
+using Sdk.Desktop;
 
 namespace Game.Tests.Screens;
 
@@ -96,6 +97,27 @@ public sealed class StartupTests : IDisposable
         game.Host.SetFocus(true);
         Assert.True(game.RunUntil(() => !AudioSystem.Current.Paused));
     }
+
+    [Fact]
+    public void Parts_built_ahead_while_the_sdk_starts_leave_the_start_as_it_was_and_nothing_behind()
+    {
+        game.Host.LoadScene(GameScenes.Init);
+        game.Host.RunFrames(30); // the SDK has not answered: the main screen's parts are built meanwhile
+        Assert.Equal(GameScenes.Init, GameFlow.SceneName);
+        Assert.True(UIManager.Instance!.GetUI<PanelLoading>()!.IsOpened);
+        Assert.Equal(0, PlayerData.Instance.LoginCount);
+
+        DesktopSdk.Current.CompleteInit(true);
+        Assert.True(game.RunUntil(() => SceneName() == GameManager.MainScene && UIManager.Instance?.GetUI<PanelMain>() is { IsOpened: true }));
+        Assert.True(game.RunUntil(() => EngineObject.FindObjectOfType<StartupWarmup>() is null));
+
+        GameManager.Instance.CurrentDataLevel = TableLevel.Instance![0];
+        GameManager.Instance.LoadGame();
+        Assert.True(game.RunUntil(() => GameManager.Instance.CurrentGame is { } logic && logic.SceneObject.Scene?.Name == GameManager.GameScene));
+        Assert.Equal(1, PlayerData.Instance.LoginCount);
+    }
+
+    private static string SceneName() => GameFlow.SceneName;
 
     [Fact]
     public void Going_home_from_the_game_scene_drops_its_timers()

@@ -1,0 +1,88 @@
+using System.Collections;
+using Engine;
+using Framework;
+
+namespace Game;
+
+/// <summary>
+/// Builds ahead what the next screens open with, one piece a frame so what is on screen keeps
+/// moving: while the SDK starts, the main screen's templates (each paints its own pictures) and
+/// the level and skin icons; once the main screen is up and drawn, the level's map, models and
+/// screens. Each is then ready when first asked for; whatever is asked for before is simply built
+/// then, as without this. Lives across the scene loads until it is done.
+/// </summary>
+public sealed class StartupWarmup : Behaviour
+{
+    private static readonly string[] MainTemplates =
+    [
+        UiPaths.LevelCell, UiPaths.PanelMain, UiPaths.PanelTopBar, UiPaths.SkinCell, UiPaths.PanelSkin,
+        UiPaths.PanelSettings, UiPaths.PanelBuyNoAds, UiPaths.PanelTips,
+    ];
+
+    private static readonly string[] LevelTemplates = [UiPaths.PanelGame, UiPaths.PanelResult];
+
+    // Ten seconds at 60 frames per second.
+    private const int MaxWaitFrames = 600;
+
+    /// <summary>Starts the work beside whatever runs now.</summary>
+    public static void Begin()
+    {
+        var go = new SceneObject(nameof(StartupWarmup));
+        KeepAcrossLoads(go);
+        go.AddComponent<StartupWarmup>();
+    }
+
+    protected override void OnStart() => StartRoutine(Run());
+
+    private IEnumerator Run()
+    {
+        var resources = ResourceManager.Instance;
+        foreach (var path in MainTemplates)
+        {
+            yield return null;
+            resources.LoadRes<SceneObject>(path);
+        }
+
+        yield return null;
+        if (TableLevel.Instance is { } levels)
+        {
+            for (var i = 0; i < levels.Count; i++)
+            {
+                resources.LoadRes<Sprite>(Const.Path.GetLevelIcon(levels[i].LevelType));
+            }
+        }
+
+        yield return null;
+        if (TableSkin.Instance is { } skins)
+        {
+            for (var i = 0; i < skins.Count; i++)
+            {
+                resources.LoadRes<Sprite>(Const.Path.GetSkinIcon(skins[i].SkinID));
+            }
+        }
+
+        // The level's parts wait until the main screen has been drawn: it comes first. A start that
+        // never gets there (a broken save, say) does not keep this polling for ever.
+        for (var waited = 0; UIManager.Instance?.GetUI<PanelMain>() is not { IsOpened: true }; waited++)
+        {
+            if (waited > MaxWaitFrames)
+            {
+                Destroy(SceneObject);
+                yield break;
+            }
+
+            yield return null;
+        }
+
+        yield return null;
+        yield return null;
+        MapBuilder.EnsureModels();
+        foreach (var path in LevelTemplates)
+        {
+            yield return null;
+            resources.LoadRes<SceneObject>(path);
+        }
+
+        Destroy(SceneObject);
+    }
+}
