@@ -17,6 +17,15 @@ public static class LevelBench
     public static void Run()
     {
         Console.WriteLine($"levels played by the automated player, {Seeds} seeds each (headless, {1f / FrameTime:F0} frames/s)");
+        Console.WriteLine("  hiding whenever a monster could spot it:");
+        Table(wary: true);
+        Console.WriteLine("  hiding only while the warning sign shows (a monster spots at 20 units, the sign shows at 8):");
+        Table(wary: false);
+        SteadyFrame();
+    }
+
+    private static void Table(bool wary)
+    {
         var levels = RowCount();
         for (var row = 0; row < levels; row++)
         {
@@ -25,7 +34,7 @@ public static class LevelBench
             DataLevel? level = null;
             for (var seed = 1; seed <= Seeds; seed++)
             {
-                var (won, seconds, wasCaught, played) = Play(row, seed);
+                var (won, seconds, wasCaught, played) = Play(row, seed, wary);
                 level = played;
                 lengths.Add(seconds);
                 if (won)
@@ -44,11 +53,9 @@ public static class LevelBench
 
             lengths.Sort();
             var median = (lengths[(Seeds - 1) / 2] + lengths[Seeds / 2]) * 0.5f;
-            Console.WriteLine($"  level {level!.LevelID,2} (type {level.LevelType}, {level.ItemCount,2} items, {level.MonsterCount} monsters, {level.TotalSeconds,3} s): " +
+            Console.WriteLine($"    level {level!.LevelID,2} (type {level.LevelType}, {level.ItemCount,2} items, {level.MonsterCount} monsters, {level.TotalSeconds,3} s): " +
                 $"{wins,2} won, {caught + late,2} lost ({caught} caught, {late} out of time), median {median:F1} s");
         }
-
-        SteadyFrame();
     }
 
     private static int RowCount()
@@ -71,12 +78,12 @@ public static class LevelBench
         return host;
     }
 
-    private static (bool Won, float Seconds, bool Caught, DataLevel Row) Play(int row, int seed)
+    private static (bool Won, float Seconds, bool Caught, DataLevel Row) Play(int row, int seed, bool wary)
     {
         using var host = NewHost(seed);
         var level = TableLevel.Instance![row];
         var logic = Enter(host, level);
-        AutoPlayer.Attach(logic);
+        AutoPlayer.Attach(logic).Wary = wary;
         var frames = 0;
         var limit = (int)((level.TotalSeconds + 20f) / FrameTime);
         while (!logic.IsEnded && frames < limit)

@@ -100,7 +100,10 @@ public static class GameLayout
 
     private static void Notice(UiRect root, PanelGame panel)
     {
-        var note = Ui.Rect(root, "Notification");
+        // The notice slides within a band below the clock and the task count, never over them.
+        var band = Ui.Rect(root, "NoticeBand");
+        band.Place(UiKit.Top, new Vector2(0f, -140f), new Vector2(600f, 10f), UiKit.Top);
+        var note = Ui.Rect(band, "Notification");
         note.Place(UiKit.Top, new Vector2(0f, PanelGame.NoticeHiddenY), new Vector2(560f, 120f), UiKit.Center);
         var group = note.SceneObject.AddComponent<CanvasGroup>();
         group.Alpha = 0f;
