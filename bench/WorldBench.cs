@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Globalization;
 using System.Numerics;
 using Engine;
 using Game;
@@ -95,17 +94,17 @@ public static class WorldBench
     private static readonly int[] StaticCounts = [1_000, 4_000, 16_000];
 
     // Milliseconds per frame before colliders kept a list of the moved ones (every move re-synced the
-    // whole world, the segment-box test searched, each pass walked every collider); same machine and
-    // table, rows by movers, columns by statics, measured at commit 391516c.
+    // whole world, the segment-box test searched, each pass walked every collider); this program's
+    // table run on commit 391516c on the same machine. Rows: idle, then by movers; columns by statics.
+    private static readonly double[] BeforeIdle = [0.21, 0.44, 1.45];
+
     private static readonly double[][] Before =
     [
-        [0.42, 0.9, 3.3],
-        [1.04, 2.4, 7.8],
-        [3.0, 6.5, 19.2],
-        [9.6, 17.1, 48.0],
+        [0.47, 1.88, 9.31],
+        [1.06, 3.57, 17.50],
+        [2.18, 7.98, 29.62],
+        [5.48, 16.13, 98.25],
     ];
-
-    private const double BeforeIdle16k = 2.7;
 
     private static void PhysicsFrame()
     {
@@ -115,7 +114,7 @@ public static class WorldBench
         for (var s = 0; s < StaticCounts.Length; s++)
         {
             var (ms, bytes) = PhysicsFrame(0, StaticCounts[s]);
-            idle.Append($" {(s == 2 ? BeforeIdle16k.ToString("F2", CultureInfo.InvariantCulture) : "    -"),5} | {ms,5:F2} ({bytes,3:F0} B)     ");
+            idle.Append($" {BeforeIdle[s],5:F2} | {ms,5:F2} ({bytes,3:F0} B)     ");
         }
 
         Console.WriteLine(idle.ToString());

@@ -27,6 +27,7 @@ internal sealed class UiRenderer : IDesktopLayer
         }
         """;
 
+    private const int PictureMinItems = 24;
     private const int One = 1;
     private const int SrcAlpha = 0x0302;
     private const int OneMinusSrcAlpha = 0x0303;
@@ -75,15 +76,18 @@ internal sealed class UiRenderer : IDesktopLayer
             return;
         }
 
-        if (DrawStraight || !picture.Ensure(frame.Width, frame.Height))
+        // A picture pays off for a UI of some size that stays still while the scene moves. One that
+        // must be drawn again every frame anyway (it may show a camera's picture) or that is only a
+        // few quads is cheaper drawn straight than laid over the frame as a screen-sized quad.
+        if (DrawStraight || ShowsCameraPictures() || ItemCount(ui) < PictureMinItems || !picture.Ensure(frame.Width, frame.Height))
         {
+            pictureValid = false;
             DrawLists(ui, frame);
             return;
         }
 
-        // The UI is drawn into its picture only when it changed, or every frame while a camera's
-        // picture is live (the UI may be showing it); the picture then goes over the frame as one quad.
-        if (!pictureValid || pictureVersion != UiVersion.Current || ShowsCameraPictures())
+        // The picture is drawn again only when the UI changed; it then goes over the frame as one quad.
+        if (!pictureValid || pictureVersion != UiVersion.Current)
         {
             Rlgl.DrawRenderBatchActive();
             Raylib.BeginTextureMode(picture.Texture);
@@ -107,6 +111,18 @@ internal sealed class UiRenderer : IDesktopLayer
 
     /// <summary>Times the UI was drawn into its picture, for the benchmark.</summary>
     internal static int PicturesDrawn { get; private set; }
+
+    private static int ItemCount(UiSystem ui)
+    {
+        var n = 0;
+        var layers = ui.Layers;
+        for (var i = 0; i < layers.Count; i++)
+        {
+            n += layers[i].Items.Count;
+        }
+
+        return n;
+    }
 
     private static bool ShowsCameraPictures()
     {

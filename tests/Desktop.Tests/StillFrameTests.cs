@@ -55,6 +55,13 @@ public sealed class StillFrameTests
         mask.UiRect.Place(new System.Numerics.Vector2(0.5f), new System.Numerics.Vector2(0f, 400f), new System.Numerics.Vector2(500f, 500f));
         mask.SceneObject.AddComponent<Mask>();
         Ui.Image(mask, "inside", color: new Engine.Color(0.2f, 0.8f, 0.3f)).UiRect.Place(new System.Numerics.Vector2(0.5f), new System.Numerics.Vector2(150f, 0f), new System.Numerics.Vector2(400f, 400f));
+        // Enough pieces that the UI is kept as a picture rather than drawn straight.
+        for (var i = 0; i < 30; i++)
+        {
+            var tile = Ui.Image(canvas, "tile" + i, color: new Engine.Color(i / 30f, 0.5f, 1f - (i / 30f), 0.7f));
+            tile.UiRect.Place(new System.Numerics.Vector2(0.5f), new System.Numerics.Vector2(((i % 10) * 90f) - 405f, -700f - ((i / 10) * 90f)), new System.Numerics.Vector2(70f, 70f));
+        }
+
         var label = Ui.Label(canvas, "title", "Still frames", 90f, Engine.Color.White);
         label.OutlineWidth = 3f;
         label.UiRect.Place(new System.Numerics.Vector2(0.5f), new System.Numerics.Vector2(0f, 800f), new System.Numerics.Vector2(900f, 140f));
@@ -81,8 +88,10 @@ public sealed class StillFrameTests
     [Fact]
     public void The_ui_picture_matches_the_ui_drawn_straight()
     {
+        var picturesBefore = UiRenderer.PicturesDrawn;
         WithHost(host =>
         {
+            Assert.True(UiRenderer.PicturesDrawn > picturesBefore, "the UI was never kept as a picture");
             var kept = Path.Combine(Path.GetTempPath(), $"hac-kept-{Environment.ProcessId}.png");
             var straight = Path.Combine(Path.GetTempPath(), $"hac-straight-{Environment.ProcessId}.png");
             try
