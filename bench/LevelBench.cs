@@ -134,9 +134,15 @@ public static class LevelBench
         }
 
         var bytes = (GC.GetAllocatedBytesForCurrentThread() - bytesBefore) / (double)frames;
+
+        // Over a long run the odd event (a catch, a list that grows once) averages out.
+        const int longRun = 100_000;
+        var longBefore = GC.GetAllocatedBytesForCurrentThread();
+        host.RunFrames(longRun);
+        var longBytes = (GC.GetAllocatedBytesForCurrentThread() - longBefore) / (double)longRun;
         Array.Sort(costs);
         var state = logic.IsEnded ? "the player caught by then" : bot.Goal is null ? "idle" : "in play";
         Console.WriteLine($"  steady frame of level {busiest.LevelID} ({busiest.MonsterCount} monsters, 3 companions, items, HUD; {state}): " +
-            $"median {costs[frames / 2]:F3} ms, 95th percentile {costs[frames * 95 / 100]:F3} ms, {bytes:F1} bytes allocated/frame");
+            $"median {costs[frames / 2]:F3} ms, 95th percentile {costs[frames * 95 / 100]:F3} ms, {bytes:F1} bytes allocated/frame ({longBytes:F2} over the next {longRun} frames)");
     }
 }

@@ -18,6 +18,8 @@ public sealed class AutoPlayer : Behaviour
     private const float MonsterKeepOff = 7f;
     private const float FleeFrom = 24f;
     private const float RefugeMin = 5f;
+    private const float StuckSeconds = 0.75f;
+    private const float SidestepSeconds = 0.4f;
 
     /// <summary>Items carried before heading for the collector (sooner when they complete it or none is left).</summary>
     public int CarryLimit = 3;
@@ -37,6 +39,12 @@ public sealed class AutoPlayer : Behaviour
     private Transform? goal;
     private int corner;
     private float replan;
+    private Vector3 lastPlace;
+    private float stillFor;
+    private float sidestep;
+    private int sidestepSide = 1;
+    private int stuckTimes;
+    private bool replanNow;
 
     /// <summary>Puts an automated player into the running level.</summary>
     public static AutoPlayer Attach(GameLogic logic)
@@ -70,14 +78,57 @@ public sealed class AutoPlayer : Behaviour
         }
 
         var target = Chaser(player) is { } chaser ? Refuge(player.Transform.Position, chaser.Transform.Position) : ChooseGoal(player);
+        // A path is kept while its goal stays (two ways round an obstacle can be equally short, and
+        // planning afresh every moment would swing between them); a new goal, an empty path or a
+        // sidestep plans again.
         replan -= Time.DeltaTime;
-        if (target != goal || replan <= 0f)
+        if (target != goal || (replan <= 0f && (corners.Count == 0 || corner >= corners.Count || replanNow)))
         {
             goal = target;
             Plan(player.Transform.Position);
         }
 
-        hud.DelMove?.Invoke(Steer(player.Transform.Position)); // what the stick does
+        hud.DelMove?.Invoke(Unstuck(player.Transform.Position, Steer(player.Transform.Position))); // what the stick does
+    }
+
+    // Pressed square against a door post the body slides nowhere: after a moment of no progress,
+    // step sideways a little (each time the other way), then plan again.
+    private Vector2 Unstuck(Vector3 at, Vector2 input)
+    {
+        var dt = Time.DeltaTime;
+        if (sidestep > 0f)
+        {
+            sidestep -= dt;
+            if (sidestep <= 0f)
+            {
+                replanNow = true;
+            }
+
+            return new Vector2(input.Y, -input.X) * sidestepSide;
+        }
+
+        if (input == Vector2.Zero || Flat(at - lastPlace).LengthSquared() > 1f)
+        {
+            lastPlace = at;
+            stillFor = 0f;
+            stuckTimes = 0;
+            return input;
+        }
+
+        stillFor += dt;
+        if (stillFor >= StuckSeconds)
+        {
+            // Still here after a sidestep each way: make for the corner after the blocked one.
+            stillFor = 0f;
+            sidestep = SidestepSeconds;
+            sidestepSide = -sidestepSide;
+            if (++stuckTimes > 2)
+            {
+                corner++;
+            }
+        }
+
+        return input;
     }
 
     private Transform? ChooseGoal(playerctr player)
@@ -90,7 +141,7 @@ public sealed class AutoPlayer : Behaviour
             return logic.CtnCollection;
         }
 
-        return nearest ?? (carried > 0 ? logic.CtnCollection : goal);
+        return nearest ?? logic.CtnCollection;
     }
 
     // A monster after the player and near enough to catch it soon.
@@ -112,7 +163,7 @@ public sealed class AutoPlayer : Behaviour
     // where the player already stands (a corner is where a chase ends).
     private Transform? Refuge(Vector3 from, Vector3 chaser)
     {
-        if (goal is not null && replan > 0f && Vector3.DistanceSquared(goal.Position, from) > RefugeMin * RefugeMin)
+        if (goal is not null && IsRefuge(goal.Position, from, chaser))
         {
             return goal;
         }
@@ -124,14 +175,12 @@ public sealed class AutoPlayer : Behaviour
             for (var i = 0; i < point.ChildCount; i++)
             {
                 var spot = point.GetChild(i);
-                var mine = Vector3.Distance(spot.Position, from);
-                var theirs = Vector3.Distance(spot.Position, chaser);
-                if (mine < RefugeMin || theirs < mine + 2f)
+                if (!IsRefuge(spot.Position, from, chaser))
                 {
                     continue;
                 }
 
-                var score = theirs - (0.5f * mine);
+                var score = Vector3.Distance(spot.Position, chaser) - (0.5f * Vector3.Distance(spot.Position, from));
                 if (score > bestScore)
                 {
                     bestScore = score;
@@ -141,6 +190,12 @@ public sealed class AutoPlayer : Behaviour
         }
 
         return best ?? goal;
+    }
+
+    private static bool IsRefuge(Vector3 spot, Vector3 from, Vector3 chaser)
+    {
+        var mine = Vector3.Distance(spot, from);
+        return mine >= RefugeMin && Vector3.Distance(spot, chaser) >= mine + 2f;
     }
 
     private bool InSight(Vector3 at)
@@ -170,18 +225,16 @@ public sealed class AutoPlayer : Behaviour
         return false;
     }
 
-    private Transform? NearestFreeItem(Vector3 from)
+    // The nearest free item that no monster stands by; when monsters stand by all of them, the nearest.
+    private Transform? NearestFreeItem(Vector3 from) => Nearest(from, avoidMonsters: true) ?? Nearest(from, avoidMonsters: false);
+
+    private Transform? Nearest(Vector3 from, bool avoidMonsters)
     {
         Transform? best = null;
         var bestDistance = float.MaxValue;
         foreach (var item in logic!.mFreeItems)
         {
-            if (!item || item.Parent is not null)
-            {
-                continue;
-            }
-
-            if (NearMonster(item.Position))
+            if (!item || item.Parent is not null || (avoidMonsters && NearMonster(item.Position)))
             {
                 continue;
             }
@@ -200,10 +253,20 @@ public sealed class AutoPlayer : Behaviour
     private void Plan(Vector3 from)
     {
         replan = ReplanSeconds;
+        replanNow = false;
         corner = 0;
         corners.Clear();
         if (goal is null || NavigationSystem.Current.Mesh is not { } mesh)
         {
+            return;
+        }
+
+        // Pressed against a wall or a door post the body can stand just off the mesh: step back
+        // onto it first, or the path would never start.
+        if (!mesh.IsOnMesh(from) && mesh.SamplePosition(from, 3f, out var onMesh))
+        {
+            mesh.CalculatePath(onMesh, goal.Position, corners);
+            corners.Insert(0, onMesh);
             return;
         }
 
