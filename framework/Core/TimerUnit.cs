@@ -3,6 +3,8 @@ namespace Framework;
 /// <summary>One timer of the <see cref="TimerManager"/>: a delayed, repeated call or a count-down.</summary>
 public sealed class TimerUnit
 {
+    private const float RoundingSlack = 1e-5f;
+
     private Action? mCallback;
     private bool mIsRunning;
     private bool mIsDestroyed;
@@ -49,7 +51,10 @@ public sealed class TimerUnit
         }
 
         mRemaining -= mIgnoreTimeScale ? pUnscaledDeltaTime : pDeltaTime;
-        if (mRemaining <= 0f)
+
+        // Within rounding of zero counts as zero: sixty 1/60 s frames must end a one-second period,
+        // or a level clock at 60 frames/s runs a frame slow every second.
+        if (mRemaining <= RoundingSlack)
         {
             // The overshoot is dropped: the next period starts from the full interval.
             FireTimer();

@@ -18,6 +18,21 @@ public sealed class TimerTests : IDisposable
     public void Dispose() => world.Dispose();
 
     [Theory]
+    [InlineData(60)]
+    [InlineData(30)]
+    [InlineData(144)]
+    public void A_one_second_period_ends_on_the_frame_that_completes_the_second_at_common_frame_rates(int rate)
+    {
+        world.Host.FrameTime = 1f / rate;
+        var frames = new List<int>();
+        var start = Time.FrameCount;
+        timers.Schedule(() => frames.Add(Time.FrameCount - start), 1f, 90, false);
+        world.Frames(90 * rate);
+        Assert.Equal(90, frames.Count);
+        Assert.Equal(Enumerable.Range(1, 90).Select(k => k * rate), frames);
+    }
+
+    [Theory]
     [InlineData(0f, 1, false, false, true)]
     [InlineData(-1f, 0, false, false, true)]
     [InlineData(0f, -5, true, false, false)]

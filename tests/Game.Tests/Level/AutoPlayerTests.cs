@@ -25,7 +25,7 @@ public sealed class AutoPlayerTests
     {
         var (won, frames, _) = Play(0, 1234, moves: true);
         Assert.True(won);
-        Assert.True(frames * (1f / 64f) < 3f + TableLevel.Instance![0].TotalSeconds);
+        Assert.True(frames * (1f / 60f) < 3f + TableLevel.Instance![0].TotalSeconds);
     }
 
     [Fact]

@@ -15,10 +15,6 @@ public sealed class LevelRun : IDisposable
     public LevelRun(int seed = 1234)
     {
         Game = new GameFlow(seed: seed);
-
-        // A frame time that sums to whole seconds exactly: at 1/60 s a one-second timer period
-        // ends a frame late now and then (its overshoot is dropped), which blurs the timeline.
-        Game.Host.FrameTime = 1f / 64f;
     }
 
     public GameFlow Game { get; }
