@@ -1,12 +1,13 @@
 using System.Collections;
+using System.Diagnostics;
 using Engine;
 using Framework;
 
 namespace Game;
 
 /// <summary>
-/// Builds ahead what the next screens open with, one piece a frame so what is on screen keeps
-/// moving: while the SDK starts, the main screen's templates (each paints its own pictures) and
+/// Builds ahead what the next screens open with, a few milliseconds of each frame so what is on
+/// screen keeps moving: while the SDK starts, the main screen's templates (each paints its own pictures) and
 /// the level and skin icons; once the main screen is up and drawn, the level's map, models and
 /// screens. Each is then ready when first asked for; whatever is asked for before is simply built
 /// then, as without this. Lives across the scene loads until it is done.
@@ -20,6 +21,9 @@ public sealed class StartupWarmup : Behaviour
     ];
 
     private static readonly string[] LevelTemplates = [UiPaths.PanelGame, UiPaths.PanelResult];
+
+    // A frame does pieces until this much of it is spent: the spinner stays alive, the work done soon.
+    private const double FrameBudgetMs = 12;
 
     // Ten seconds at 60 frames per second.
     private const int MaxWaitFrames = 600;
@@ -37,9 +41,15 @@ public sealed class StartupWarmup : Behaviour
     private IEnumerator Run()
     {
         var resources = ResourceManager.Instance;
+        var frame = Stopwatch.StartNew();
         foreach (var path in MainTemplates)
         {
-            yield return null;
+            if (frame.Elapsed.TotalMilliseconds > FrameBudgetMs)
+            {
+                yield return null;
+                frame.Restart();
+            }
+
             resources.LoadRes<SceneObject>(path);
         }
 
@@ -52,7 +62,6 @@ public sealed class StartupWarmup : Behaviour
             }
         }
 
-        yield return null;
         if (TableSkin.Instance is { } skins)
         {
             for (var i = 0; i < skins.Count; i++)

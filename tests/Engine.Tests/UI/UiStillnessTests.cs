@@ -16,6 +16,7 @@ public sealed class UiStillnessTests : UiFixture
     private readonly UiRect list;
     private readonly CanvasGroup group;
     private readonly TextureImage picture;
+    private readonly SceneObject copy;
 
     public UiStillnessTests()
     {
@@ -33,6 +34,11 @@ public sealed class UiStillnessTests : UiFixture
         group = list.SceneObject.AddComponent<CanvasGroup>();
         picture = Ui.Rect(panel, "picture").SceneObject.AddComponent<TextureImage>();
         picture.Texture = new Texture(4, 4);
+
+        // A copy of a template, as screens are made: its parts must count as UI like any other.
+        var template = Ui.Template("card");
+        Ui.Image(template, "badge");
+        copy = EngineObject.Instantiate(template.SceneObject, Canvas.Transform);
         World.Frames(3);
         changes.Check();
     }
@@ -78,7 +84,7 @@ public sealed class UiStillnessTests : UiFixture
     [
         "colour set", "text set", "child switched off", "graphic disabled", "child destroyed", "child added",
         "sibling order", "rect size", "transform moved", "group alpha", "fill amount", "pointer held on a button",
-        "screen size", "texture pixels", "texture swapped", "component added",
+        "screen size", "texture pixels", "texture swapped", "component added", "part of a copied template moved",
     ];
 
     [Theory]
@@ -103,6 +109,7 @@ public sealed class UiStillnessTests : UiFixture
             case "screen size": Runtime.SetScreenSize(720, 1280); break;
             case "texture pixels": picture.Texture!.Pixels[0] = 255; picture.Texture.Apply(); break;
             case "texture swapped": picture.Texture = new Texture(8, 8); break;
+            case "part of a copied template moved": copy.Transform.GetChild(0).LocalScale = new Vector3(1.5f); break;
             default: rows.GetChild(0).SceneObject.AddComponent<Mask>(); break;
         }
 
