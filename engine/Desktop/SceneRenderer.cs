@@ -65,7 +65,7 @@ internal sealed unsafe class SceneRenderer : IDesktopLayer
     private readonly PrimitiveGeometry[] shapes;
     private readonly PrimitiveGeometry disc = PrimitiveGeometry.Disc(16);
     private readonly MeshBatch batch = new();
-    private readonly List<RenderCache> transparent = [];
+    private readonly List<ModelRenderer> transparent = [];
     private readonly List<ModelRenderer> drawn = [];
     private readonly int lightDirLoc;
     private readonly int lightColorLoc;
@@ -205,29 +205,18 @@ internal sealed unsafe class SceneRenderer : IDesktopLayer
         for (var i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
-            var cache = r.renderCache as RenderCache;
-            if (cache is null)
-            {
-                r.renderCache = cache = new RenderCache();
-            }
-
-            if (!cache.IsCurrent(r))
-            {
-                cache.Rebuild(r, shapes[(int)r.Shape]);
-            }
-
-            if (!view.Sees(cache.Centre, cache.Radius))
+            if (!InView(r, view))
             {
                 continue;
             }
 
             if (r.Color.A < 0.999f)
             {
-                transparent.Add(cache);
+                transparent.Add(r);
             }
             else
             {
-                batch.Append(cache, material);
+                Append(r);
             }
         }
 
@@ -238,12 +227,52 @@ internal sealed unsafe class SceneRenderer : IDesktopLayer
         AppendShadows(cam, world, view);
         for (var i = 0; i < transparent.Count; i++)
         {
-            batch.Append(transparent[i], material);
+            Append(transparent[i]);
         }
 
         batch.Flush(material);
         Rlgl.EnableDepthMask();
         Raylib.EndMode3D();
+    }
+
+    // A renderer that held still since the last frame keeps its world-space vertices and is only
+    // copied; one that moves (an effect, say) is written straight into the batch and keeps nothing,
+    // so short-lived moving things cost no memory.
+    private bool InView(ModelRenderer r, in ViewVolume view)
+    {
+        var version = r.Transform.Version;
+        var still = version == r.renderVersion;
+        r.renderVersion = version;
+        var cache = r.renderCache as RenderCache;
+        if (cache is null && still)
+        {
+            r.renderCache = cache = new RenderCache();
+        }
+
+        if (cache is null)
+        {
+            var (centre, radius) = RenderCache.Bounds(shapes[(int)r.Shape], r.Transform.WorldMatrix);
+            return view.Sees(centre, radius);
+        }
+
+        if (!cache.IsCurrent(r))
+        {
+            cache.Rebuild(r, shapes[(int)r.Shape]);
+        }
+
+        return view.Sees(cache.Centre, cache.Radius);
+    }
+
+    private void Append(ModelRenderer r)
+    {
+        if (r.renderCache is RenderCache cache)
+        {
+            batch.Append(cache, material);
+        }
+        else
+        {
+            batch.Append(shapes[(int)r.Shape], r.Transform.WorldMatrix, r.Color, r.Emission, material);
+        }
     }
 
     private void AppendShadows(Camera cam, RenderWorld world, in ViewVolume view)
