@@ -49,14 +49,6 @@ internal sealed unsafe class MeshBatch : IDisposable
         AddIndices(c.Indices, at);
     }
 
-    /// <summary>Appends a shape placed by a world matrix, transformed straight into the batch (renderers that move).</summary>
-    public void Append(PrimitiveGeometry g, in Matrix4x4 model, Color color, float emission, Material material)
-    {
-        var at = Reserve(g.Positions.Length, g.Indices.Length, material);
-        RenderCache.Write(g, model, color, emission, positions, normals, texcoords, colors, at);
-        AddIndices(g.Indices, at);
-    }
-
     /// <summary>Room for n more vertices in this chunk, written directly (shadows); answers the first index.</summary>
     public int Reserve(int vertices, int triangleIndices, Material material)
     {

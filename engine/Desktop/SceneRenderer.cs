@@ -65,8 +65,9 @@ internal sealed unsafe class SceneRenderer : IDesktopLayer
     private readonly PrimitiveGeometry[] shapes;
     private readonly PrimitiveGeometry disc = PrimitiveGeometry.Disc(16);
     private readonly MeshBatch batch = new();
-    private readonly List<ModelRenderer> transparent = [];
+    private readonly List<RenderCache> transparent = [];
     private readonly List<ModelRenderer> drawn = [];
+    private readonly RenderCachePool pool = new();
     private readonly int lightDirLoc;
     private readonly int lightColorLoc;
     private readonly int ambientSkyLoc;
@@ -112,6 +113,7 @@ internal sealed unsafe class SceneRenderer : IDesktopLayer
             return;
         }
 
+        pool.Take(world.ReleasedCaches);
         SetLight(world);
         var calls = 0;
         var verts = 0;
@@ -205,18 +207,29 @@ internal sealed unsafe class SceneRenderer : IDesktopLayer
         for (var i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
-            if (!InView(r, view))
+            var cache = r.renderCache as RenderCache;
+            if (cache is null)
+            {
+                r.renderCache = cache = pool.Get(r.Shape);
+            }
+
+            if (!cache.IsCurrent(r))
+            {
+                cache.Rebuild(r, shapes[(int)r.Shape]);
+            }
+
+            if (!view.Sees(cache.Centre, cache.Radius))
             {
                 continue;
             }
 
             if (r.Color.A < 0.999f)
             {
-                transparent.Add(r);
+                transparent.Add(cache);
             }
             else
             {
-                Append(r);
+                batch.Append(cache, material);
             }
         }
 
@@ -227,52 +240,12 @@ internal sealed unsafe class SceneRenderer : IDesktopLayer
         AppendShadows(cam, world, view);
         for (var i = 0; i < transparent.Count; i++)
         {
-            Append(transparent[i]);
+            batch.Append(transparent[i], material);
         }
 
         batch.Flush(material);
         Rlgl.EnableDepthMask();
         Raylib.EndMode3D();
-    }
-
-    // A renderer that held still since the last frame keeps its world-space vertices and is only
-    // copied; one that moves (an effect, say) is written straight into the batch and keeps nothing,
-    // so short-lived moving things cost no memory.
-    private bool InView(ModelRenderer r, in ViewVolume view)
-    {
-        var version = r.Transform.Version;
-        var still = version == r.renderVersion;
-        r.renderVersion = version;
-        var cache = r.renderCache as RenderCache;
-        if (cache is null && still)
-        {
-            r.renderCache = cache = new RenderCache();
-        }
-
-        if (cache is null)
-        {
-            var (centre, radius) = RenderCache.Bounds(shapes[(int)r.Shape], r.Transform.WorldMatrix);
-            return view.Sees(centre, radius);
-        }
-
-        if (!cache.IsCurrent(r))
-        {
-            cache.Rebuild(r, shapes[(int)r.Shape]);
-        }
-
-        return view.Sees(cache.Centre, cache.Radius);
-    }
-
-    private void Append(ModelRenderer r)
-    {
-        if (r.renderCache is RenderCache cache)
-        {
-            batch.Append(cache, material);
-        }
-        else
-        {
-            batch.Append(shapes[(int)r.Shape], r.Transform.WorldMatrix, r.Color, r.Emission, material);
-        }
     }
 
     private void AppendShadows(Camera cam, RenderWorld world, in ViewVolume view)

@@ -38,9 +38,6 @@ public sealed class ModelRenderer : Behaviour
     // The desktop renderer's per-renderer cache (transformed vertices); never cloned.
     internal object? renderCache;
 
-    // The transform version the desktop renderer saw last: one that keeps moving needs no cache.
-    internal int renderVersion = int.MinValue;
-
     protected internal override void OnEnabled() => RenderWorld.Current.Add(this);
 
     protected internal override void OnDisabled() => RenderWorld.Current.Remove(this);
