@@ -41,11 +41,11 @@ public abstract class Behaviour : Component
 
             if (value)
             {
-                Runtime.World.EnableLive(this);
+                Runtime.World.Lifecycle.EnableLive(this);
             }
             else
             {
-                Runtime.World.DisableLive(this);
+                Runtime.World.Lifecycle.DisableLive(this);
             }
         }
     }
