@@ -14,11 +14,18 @@ public abstract class EngineObject
         set => name = value ?? string.Empty;
     }
 
-    /// <summary>Marked by Destroy; the object is gone for every holder from that moment.</summary>
-    public bool IsDestroyed { get; internal set; }
+    internal LifeStage stage;
 
-    // Set once the end-of-frame teardown has run its hooks.
-    internal bool tornDown;
+    /// <summary>Marked by Destroy; the object is gone for every holder from that moment.</summary>
+    public bool IsDestroyed => stage >= LifeStage.Discarded;
+
+    internal void MarkDestroyed()
+    {
+        if (!IsDestroyed)
+        {
+            stage = stage == LifeStage.New ? LifeStage.Discarded : LifeStage.Destroyed;
+        }
+    }
 
     public static bool operator ==(EngineObject? a, EngineObject? b)
     {

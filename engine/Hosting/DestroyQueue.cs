@@ -22,7 +22,7 @@ internal sealed class DestroyQueue(Clock clock, Lifecycle lifecycle)
                 MarkTree(go);
                 break;
             default:
-                target.IsDestroyed = true;
+                target.MarkDestroyed();
                 break;
         }
 
@@ -51,7 +51,7 @@ internal sealed class DestroyQueue(Clock clock, Lifecycle lifecycle)
         for (var i = 0; i < queue.Count; i++)
         {
             var target = queue[i];
-            if (target.tornDown)
+            if (target.stage == LifeStage.Gone)
             {
                 continue;
             }
@@ -99,10 +99,10 @@ internal sealed class DestroyQueue(Clock clock, Lifecycle lifecycle)
 
     private static void MarkTree(SceneObject go)
     {
-        go.IsDestroyed = true;
+        go.MarkDestroyed();
         foreach (var c in go.components)
         {
-            c.IsDestroyed = true;
+            c.MarkDestroyed();
         }
 
         foreach (var child in go.Transform.children)
@@ -113,7 +113,7 @@ internal sealed class DestroyQueue(Clock clock, Lifecycle lifecycle)
 
     private void TearDownTree(SceneObject go)
     {
-        go.tornDown = true;
+        go.stage = LifeStage.Gone;
         go.activeInHierarchy = false;
         for (var i = 0; i < go.components.Count; i++)
         {
@@ -129,16 +129,16 @@ internal sealed class DestroyQueue(Clock clock, Lifecycle lifecycle)
 
     private void TearDown(Component c)
     {
-        if (c.tornDown)
+        if (c.stage == LifeStage.Gone)
         {
             return;
         }
 
-        c.tornDown = true;
-        c.IsDestroyed = true;
+        var wasCreated = c.stage is not (LifeStage.New or LifeStage.Discarded);
+        c.stage = LifeStage.Gone;
         if (c is Behaviour b)
         {
-            lifecycle.TearDown(b);
+            lifecycle.TearDown(b, wasCreated);
         }
     }
 }

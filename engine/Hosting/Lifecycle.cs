@@ -15,9 +15,9 @@ internal sealed class Lifecycle(RoutineScheduler routines)
             return;
         }
 
-        if (!b.created)
+        if (b.stage == LifeStage.New)
         {
-            b.created = true;
+            b.stage = LifeStage.Created;
             try
             {
                 b.OnCreate();
@@ -72,9 +72,9 @@ internal sealed class Lifecycle(RoutineScheduler routines)
             fixeds.Add(b);
         }
 
-        if (!b.started && !b.startQueued)
+        if (b.stage == LifeStage.Created)
         {
-            b.startQueued = true;
+            b.stage = LifeStage.Waiting;
             startQueue.Add(b);
         }
 
@@ -110,11 +110,11 @@ internal sealed class Lifecycle(RoutineScheduler routines)
     }
 
     /// <summary>The behaviour's side of an end-of-frame teardown.</summary>
-    public void TearDown(Behaviour b)
+    public void TearDown(Behaviour b, bool wasCreated)
     {
         DisableLive(b);
         routines.StopAll(b);
-        if (b.created)
+        if (wasCreated)
         {
             try
             {
@@ -132,13 +132,19 @@ internal sealed class Lifecycle(RoutineScheduler routines)
         for (var i = 0; i < startQueue.Count; i++)
         {
             var b = startQueue[i];
-            b.startQueued = false;
-            if (!b.live || b.started || b.IsDestroyed)
+            if (b.stage != LifeStage.Waiting)
             {
                 continue;
             }
 
-            b.started = true;
+            if (!b.live)
+            {
+                // Disabled while waiting: it queues again when next enabled.
+                b.stage = LifeStage.Created;
+                continue;
+            }
+
+            b.stage = LifeStage.Started;
             try
             {
                 b.OnStart();
@@ -164,7 +170,7 @@ internal sealed class Lifecycle(RoutineScheduler routines)
         for (var i = 0; i < count; i++)
         {
             var b = list[i];
-            if (b is null || !b.started || b.IsDestroyed)
+            if (b is null || b.stage != LifeStage.Started)
             {
                 continue;
             }
