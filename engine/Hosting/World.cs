@@ -15,9 +15,10 @@ internal sealed class World
     private readonly Dictionary<Type, EngineSystem> systemsByType = [];
     private bool hasFocus = true;
 
-    public World(RuntimeOptions options)
+    public World(RuntimeOptions options, IPlatform platform)
     {
         Options = options;
+        Platform = platform;
         Scenes = new SceneRegistry(this);
         Routines = new RoutineScheduler(this);
         Resources = new ResourceRegistry(options);
@@ -31,6 +32,8 @@ internal sealed class World
     public int ScreenHeight { get; set; }
 
     public RuntimeOptions Options { get; }
+
+    public IPlatform Platform { get; }
 
     public Clock Clock { get; } = new();
 
