@@ -6,19 +6,23 @@ public static class Runtime
     private static World? world;
     private static int mainThreadId = Environment.CurrentManagedThreadId;
 
-    internal static World World => world ??= new World(new RuntimeOptions());
+    internal static World World => world ??= new World(new RuntimeOptions(), new HeadlessPlatform());
 
     /// <summary>Booted and not shut down.</summary>
     public static bool IsRunning => world is { Running: true };
 
     public static RuntimeOptions Options => World.Options;
 
+    /// <summary>What the host's machine supplies: drawing, sound, the browser, the stand-ins' answers.</summary>
+    public static IPlatform Platform => World.Platform;
+
     public static bool IsMainThread => Environment.CurrentManagedThreadId == mainThreadId;
 
-    /// <summary>Starts a fresh runtime on the calling thread, shutting down any previous one.</summary>
-    public static void Boot(RuntimeOptions options)
+    /// <summary>Starts a fresh runtime on the calling thread, shutting down any previous one; hosts call it.</summary>
+    internal static void Boot(RuntimeOptions options, IPlatform platform)
     {
         ArgumentNullException.ThrowIfNull(options);
+        ArgumentNullException.ThrowIfNull(platform);
         Shutdown();
         Log.Reset();
         if (options.RandomSeed is { } seed)
@@ -28,7 +32,7 @@ public static class Runtime
 
         mainThreadId = Environment.CurrentManagedThreadId;
         Application.ResetQuit();
-        world = new World(options);
+        world = new World(options, platform);
     }
 
     /// <summary>Tears every object down (hooks run), writes the stores and drops the runtime.</summary>

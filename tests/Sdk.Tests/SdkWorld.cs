@@ -9,7 +9,7 @@ public class SdkWorld : TestWorld
 {
     public SdkWorld() : this(null) { }
 
-    public SdkWorld(string? dataFolder) : base(dataFolder) => SdkStatics.ResetAll();
+    public SdkWorld(string? dataFolder, IPlatform? platform = null) : base(dataFolder, platform: platform) => SdkStatics.ResetAll();
 
     public static DesktopSdk StandIn => DesktopSdk.Current;
 
