@@ -8,12 +8,13 @@ namespace Engine;
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
+    private readonly RuntimeHandle handle;
+
     public HeadlessHost(RuntimeOptions? options = null)
     {
         options ??= new RuntimeOptions();
-        Runtime.Boot(options.Headless ? options : CopyAsHeadless(options));
+        handle = Runtime.Boot(options.Headless ? options : CopyAsHeadless(options));
     }
-
     /// <summary>Seconds each frame advances the unscaled clock.</summary>
     public float FrameTime { get; set; } = 1f / 60f;
 
@@ -21,7 +22,11 @@ public sealed class HeadlessHost : IDisposable
 
     public void Frame()
     {
-        Runtime.Frame(FrameTime);
+        using (handle.Enter())
+        {
+            Runtime.Frame(FrameTime);
+        }
+
         FramesRun++;
     }
 
@@ -59,13 +64,34 @@ public sealed class HeadlessHost : IDisposable
         Frame();
     }
 
-    public void SetPointer(Vector2 screenPoint, bool down) => Runtime.FeedPointer(screenPoint, down);
+    public void SetPointer(Vector2 screenPoint, bool down)
+    {
+        using (handle.Enter())
+        {
+            Runtime.FeedPointer(screenPoint, down);
+        }
+    }
 
-    public void SetKey(Key key, bool down) => Runtime.FeedKey(key, down);
+    public void SetKey(Key key, bool down)
+    {
+        using (handle.Enter())
+        {
+            Runtime.FeedKey(key, down);
+        }
+    }
 
-    public void SetFocus(bool focused) => Runtime.SetFocus(focused);
+    public void SetFocus(bool focused)
+    {
+        using (handle.Enter())
+        {
+            Runtime.SetFocus(focused);
+        }
+    }
 
-    public void Dispose() => Runtime.Shutdown();
+    /// <summary>Makes this host's world current on the calling thread until the scope is disposed.</summary>
+    public RuntimeHandle.Scope Enter() => handle.Enter();
+
+    public void Dispose() => handle.Shutdown();
 
     private static RuntimeOptions CopyAsHeadless(RuntimeOptions o) => new()
     {

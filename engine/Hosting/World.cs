@@ -3,7 +3,7 @@ namespace Engine;
 /// <summary>Everything one running game holds: objects' call lists, clocks, scenes, routines, systems, stores.</summary>
 internal sealed class World
 {
-    private static readonly Dictionary<Type, HookSet> HookCache = [];
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, HookSet> HookCache = new();
 
     private readonly BehaviourList updates = new(BehaviourList.Slot.Step);
     private readonly BehaviourList lates = new(BehaviourList.Slot.Late);
@@ -45,6 +45,12 @@ internal sealed class World
     public StorageContext Storage { get; }
 
     public bool Running { get; set; } = true;
+
+    /// <summary>The thread that booted this world, which runs its frames.</summary>
+    public int MainThreadId { get; init; }
+
+    /// <summary>The services this world owns (singletons, tables, configurations, the SDK's state).</summary>
+    public RuntimeServices Services { get; } = new();
 
     // ---- systems
 
@@ -575,7 +581,7 @@ internal sealed class World
         }
 
         hooks = new HookSet(Overrides(type, "OnUpdate"), Overrides(type, "OnLateUpdate"), Overrides(type, "OnFixedStep"));
-        HookCache[type] = hooks;
+        HookCache.TryAdd(type, hooks);
         return hooks;
     }
 
