@@ -422,7 +422,7 @@ public sealed class PhysicsWorld : EngineSystem
 
     private void DeliverTo(TriggerPhase phase, Collider self, Collider other)
     {
-        if (self.IsDestroyed || self.tornDown || !HasListeners(self))
+        if (self.IsDestroyed || !HasListeners(self))
         {
             return;
         }

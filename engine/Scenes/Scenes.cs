@@ -97,10 +97,10 @@ internal sealed class SceneRegistry(World world)
         world.NotifySceneUnloading(old);
         for (var i = old.RootObjects.Count - 1; i >= 0; i--)
         {
-            world.Destroy(old.RootObjects[i]);
+            world.Destroys.Destroy(old.RootObjects[i]);
         }
 
-        world.FlushDestroys();
+        world.Destroys.Flush();
         old.IsLive = false;
 
         var scene = new Scene(name, live: false);
