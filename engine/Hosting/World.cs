@@ -38,7 +38,7 @@ internal sealed class World
 
     public StorageContext Storage { get; }
 
-    public SystemTable Systems { get; } = new();
+    public SystemTable Systems { get; } = new(SystemOrder.Engine);
 
     public Lifecycle Lifecycle { get; }
 
