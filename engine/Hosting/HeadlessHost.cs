@@ -6,29 +6,18 @@ namespace Engine;
 /// Runs the engine with no window, GPU or sound card, on a deterministic clock: every frame lasts
 /// exactly <see cref="FrameTime"/> seconds. Tests and benchmarks drive the game through it.
 /// </summary>
-public sealed class HeadlessHost : IDisposable
+public sealed class HeadlessHost : Host
 {
-    private readonly RuntimeHandle handle;
-
-    public HeadlessHost(RuntimeOptions? options = null)
+    /// <summary>Boots on <paramref name="platform"/>, by default one with no window, device or browser.</summary>
+    public HeadlessHost(RuntimeOptions? options = null, IPlatform? platform = null)
+        : base(platform ?? new HeadlessPlatform(), options ?? new RuntimeOptions())
     {
-        options ??= new RuntimeOptions();
-        handle = Runtime.Boot(options.Headless ? options : CopyAsHeadless(options));
     }
+
     /// <summary>Seconds each frame advances the unscaled clock.</summary>
     public float FrameTime { get; set; } = 1f / 60f;
 
-    public int FramesRun { get; private set; }
-
-    public void Frame()
-    {
-        using (handle.Enter())
-        {
-            Runtime.Frame(FrameTime);
-        }
-
-        FramesRun++;
-    }
+    public void Frame() => RunFrameOf(FrameTime);
 
     public void RunFrames(int count)
     {
@@ -66,7 +55,7 @@ public sealed class HeadlessHost : IDisposable
 
     public void SetPointer(Vector2 screenPoint, bool down)
     {
-        using (handle.Enter())
+        using (Enter())
         {
             Runtime.FeedPointer(screenPoint, down);
         }
@@ -74,7 +63,7 @@ public sealed class HeadlessHost : IDisposable
 
     public void SetKey(Key key, bool down)
     {
-        using (handle.Enter())
+        using (Enter())
         {
             Runtime.FeedKey(key, down);
         }
@@ -82,30 +71,9 @@ public sealed class HeadlessHost : IDisposable
 
     public void SetFocus(bool focused)
     {
-        using (handle.Enter())
+        using (Enter())
         {
             Runtime.SetFocus(focused);
         }
     }
-
-    /// <summary>Makes this host's world current on the calling thread until the scope is disposed.</summary>
-    public RuntimeHandle.Scope Enter() => handle.Enter();
-
-    public void Dispose() => handle.Shutdown();
-
-    private static RuntimeOptions CopyAsHeadless(RuntimeOptions o) => new()
-    {
-        DataFolder = o.DataFolder,
-        ContentFolder = o.ContentFolder,
-        CompanyName = o.CompanyName,
-        ProductName = o.ProductName,
-        Version = o.Version,
-        BuildId = o.BuildId,
-        Language = o.Language,
-        DeviceModel = o.DeviceModel,
-        ScreenWidth = o.ScreenWidth,
-        ScreenHeight = o.ScreenHeight,
-        RandomSeed = o.RandomSeed,
-        Headless = true,
-    };
 }

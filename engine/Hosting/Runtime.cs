@@ -23,15 +23,19 @@ public static class Runtime
 
     public static RuntimeOptions Options => World.Options;
 
+    /// <summary>What the host's machine supplies: drawing, sound, the browser, the stand-ins' answers.</summary>
+    public static IPlatform Platform => World.Platform;
+
     /// <summary>On the thread that booted the current world.</summary>
     public static bool IsMainThread => Current is { } w && w.MainThreadId == Environment.CurrentManagedThreadId;
 
-    /// <summary>Starts a fresh runtime on the calling thread, shutting down the one current here, if any.</summary>
-    public static RuntimeHandle Boot(RuntimeOptions options)
+    /// <summary>Starts a fresh runtime on the calling thread, shutting down the one current here, if any; hosts call it.</summary>
+    internal static RuntimeHandle Boot(RuntimeOptions options, IPlatform platform)
     {
         ArgumentNullException.ThrowIfNull(options);
+        ArgumentNullException.ThrowIfNull(platform);
         Shutdown();
-        var world = new World(options) { MainThreadId = Environment.CurrentManagedThreadId };
+        var world = new World(options, platform) { MainThreadId = Environment.CurrentManagedThreadId };
         if (options.RandomSeed is { } seed)
         {
             Rng.Seed(world, seed);

@@ -6,9 +6,10 @@ internal sealed class World
     private readonly FramePhases frame;
     private bool hasFocus = true;
 
-    public World(RuntimeOptions options)
+    public World(RuntimeOptions options, IPlatform platform)
     {
         Options = options;
+        Platform = platform;
         Scenes = new SceneRegistry(this);
         Routines = new RoutineScheduler(this);
         Resources = new ResourceRegistry(options);
@@ -25,6 +26,8 @@ internal sealed class World
     public int ScreenHeight { get; set; }
 
     public RuntimeOptions Options { get; }
+
+    public IPlatform Platform { get; }
 
     public Clock Clock { get; } = new();
 

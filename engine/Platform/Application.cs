@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using System.Reflection;
 
@@ -24,8 +23,6 @@ public static class Application
 {
     /// <summary>True while a runtime is booted; false on the way down.</summary>
     public static bool IsPlaying => Runtime.IsRunning;
-
-    public static bool IsHeadless => Runtime.Options.Headless;
 
     public static string ProductName => Runtime.Options.ProductName;
 
@@ -60,24 +57,7 @@ public static class Application
             return false;
         }
 
-        if (IsHeadless)
-        {
-            Log.Info($"open address: {uri.AbsoluteUri}");
-            return true;
-        }
-
-        try
-        {
-            var info = new ProcessStartInfo("xdg-open") { UseShellExecute = false };
-            info.ArgumentList.Add(uri.AbsoluteUri);
-            using var _ = Process.Start(info);
-            return true;
-        }
-        catch (Exception e)
-        {
-            Log.Warning($"could not open address: {e.Message}");
-            return false;
-        }
+        return Runtime.Platform.OpenUrl(uri);
     }
 
     internal static Language FromCulture(CultureInfo culture) => culture.TwoLetterISOLanguageName switch

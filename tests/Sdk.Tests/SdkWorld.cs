@@ -9,7 +9,7 @@ public class SdkWorld : TestWorld
 {
     public SdkWorld() : this(null) { }
 
-    public SdkWorld(string? dataFolder) : base(dataFolder) { }
+    public SdkWorld(string? dataFolder, IPlatform? platform = null) : base(dataFolder, platform: platform) { }
 
     public static DesktopSdk StandIn => DesktopSdk.Current;
 
