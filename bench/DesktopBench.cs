@@ -27,7 +27,7 @@ public static class DesktopBench
         }
 
         using var host = new DesktopHost(
-            new RuntimeOptions { DataFolder = Path.Combine(Path.GetTempPath(), "hac-bench-desktop"), Headless = false },
+            new RuntimeOptions { DataFolder = Path.Combine(Path.GetTempPath(), "hac-bench-desktop") },
             new DesktopOptions { Title = "bench" });
         Log.WriteToConsole = false;
         GameScenes.Register();

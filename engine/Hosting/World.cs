@@ -6,9 +6,10 @@ internal sealed class World
     private readonly FramePhases frame;
     private bool hasFocus = true;
 
-    public World(RuntimeOptions options)
+    public World(RuntimeOptions options, IPlatform platform)
     {
         Options = options;
+        Platform = platform;
         Scenes = new SceneRegistry(this);
         Routines = new RoutineScheduler(this);
         Resources = new ResourceRegistry(options);
@@ -25,6 +26,8 @@ internal sealed class World
     public int ScreenHeight { get; set; }
 
     public RuntimeOptions Options { get; }
+
+    public IPlatform Platform { get; }
 
     public Clock Clock { get; } = new();
 
@@ -45,6 +48,12 @@ internal sealed class World
     public DestroyQueue Destroys { get; }
 
     public bool Running { get; set; } = true;
+
+    /// <summary>The thread that booted this world, which runs its frames.</summary>
+    public int MainThreadId { get; init; }
+
+    /// <summary>The services this world owns (singletons, tables, configurations, the SDK's state).</summary>
+    public RuntimeServices Services { get; } = new();
 
     public bool HasFocus => hasFocus;
 
