@@ -17,14 +17,12 @@ public static class LevelBench
     public static void Run()
     {
         Console.WriteLine($"levels played by the automated player, {Seeds} seeds each (headless, {1f / FrameTime:F0} frames/s)");
-        Console.WriteLine("  hiding whenever a monster could spot it:");
-        Table(wary: true);
-        Console.WriteLine("  hiding only while the warning sign shows (a monster spots at 20 units, the sign shows at 8):");
-        Table(wary: false);
+        Console.WriteLine("  hiding while the warning sign shows:");
+        Table();
         SteadyFrame();
     }
 
-    private static void Table(bool wary)
+    private static void Table()
     {
         var levels = RowCount();
         for (var row = 0; row < levels; row++)
@@ -34,7 +32,7 @@ public static class LevelBench
             DataLevel? level = null;
             for (var seed = 1; seed <= Seeds; seed++)
             {
-                var (won, seconds, wasCaught, played) = Play(row, seed, wary);
+                var (won, seconds, wasCaught, played) = Play(row, seed);
                 level = played;
                 lengths.Add(seconds);
                 if (won)
@@ -78,12 +76,12 @@ public static class LevelBench
         return host;
     }
 
-    private static (bool Won, float Seconds, bool Caught, DataLevel Row) Play(int row, int seed, bool wary)
+    private static (bool Won, float Seconds, bool Caught, DataLevel Row) Play(int row, int seed)
     {
         using var host = NewHost(seed);
         var level = TableLevel.Instance![row];
         var logic = Enter(host, level);
-        AutoPlayer.Attach(logic).Wary = wary;
+        AutoPlayer.Attach(logic);
         var frames = 0;
         var limit = (int)((level.TotalSeconds + 20f) / FrameTime);
         while (!logic.IsEnded && frames < limit)
