@@ -50,8 +50,8 @@ internal static class GameMap
         var real = ModelKit.Node(root.Transform, Const.Model.CtnMonsters, Vector3.Zero);
         var fake = ModelKit.Node(root.Transform, Const.Model.CtnFakeMonsters, Vector3.Zero);
         // Both sets start deep in the far rooms, well out of sight of the hall where the players start.
-        (Vector3 At, float Yaw)[] realSpots = [(new(-13.5f, 0f, -19f), 45f), (new(12.5f, 0f, -14.5f), 315f), (new(-11f, 0f, 15.5f), 135f), (new(12.5f, 0f, 14.5f), 225f), (new(-1.5f, 0f, 19f), 180f)];
-        (Vector3 At, float Yaw)[] fakeSpots = [(new(-15f, 0f, -1.5f), 90f), (new(2.5f, 0f, -19.5f), 0f), (new(15f, 0f, -2f), 270f), (new(-14f, 0f, 12f), 150f), (new(14.5f, 0f, 11f), 210f)];
+        (Vector3 At, float Yaw)[] realSpots = [(new(-15.5f, 0f, -19.5f), 45f), (new(16f, 0f, -18.5f), 315f), (new(-12.5f, 0f, 19.5f), 135f), (new(15.5f, 0f, 20f), 225f), (new(10f, 0f, -19.5f), 0f)];
+        (Vector3 At, float Yaw)[] fakeSpots = [(new(-14.5f, 0f, -19.5f), 30f), (new(15f, 0f, -18.5f), 330f), (new(-11.5f, 0f, 19.5f), 150f), (new(14.5f, 0f, 20f), 210f), (new(-10f, 0f, -19.5f), 0f)];
         for (var i = 0; i < realSpots.Length; i++)
         {
             MapActors.Monster(real, "Monster_" + (i + 1), realSpots[i].At, realSpots[i].Yaw, Const.Model.MonsterRealPath);
@@ -242,10 +242,11 @@ internal static class GameMap
         Furniture.Cabinet(f, new Vector3(17.5f, 0f, -11f), 270f);
         Furniture.Rug(f, new Vector3(12f, 0f, -15f), new Vector2(3f, 2f), ModelKit.Hex("#90e0ef"));
 
-        // Living room (west).
+        // Living room (west). Its doors to the kitchen and the bedroom stay clear, as do the dining
+        // room's, so the house is a ring of rooms round the hall rather than a star through it.
         Furniture.Rug(f, new Vector3(-12f, 0f, 0f), new Vector2(5f, 4f), ModelKit.Hex("#b5838d"));
-        Furniture.Sofa(f, new Vector3(-12f, 0f, -5.6f), 0f, ModelKit.Hex("#4361ee"));
-        Furniture.Tv(f, new Vector3(-12f, 0f, 6.4f), 180f);
+        Furniture.Sofa(f, new Vector3(-12f, 0f, -4.9f), 0f, ModelKit.Hex("#4361ee"));
+        Furniture.Tv(f, new Vector3(-15.5f, 0f, 6.4f), 180f);
         Furniture.Table(f, new Vector3(-12f, 0f, -2.2f), 0f, 1.6f, 0.8f, ModelKit.Hex("#caa472"), chairs: false);
         Furniture.Bookshelf(f, new Vector3(-17.5f, 0f, 1.5f), 90f);
         Furniture.Sofa(f, new Vector3(-16.9f, 0f, -4.5f), 90f, ModelKit.Hex("#f77f00"));
@@ -265,7 +266,7 @@ internal static class GameMap
         Furniture.Cabinet(f, new Vector3(17.5f, 0f, 0f), 270f);
         Furniture.Plant(f, new Vector3(7f, 0f, 6f));
         Furniture.Plant(f, new Vector3(17f, 0f, -6f));
-        Furniture.Wardrobe(f, new Vector3(12f, 0f, 6.4f), 180f, ModelKit.Hex("#bc6c25"));
+        Furniture.Wardrobe(f, new Vector3(15.5f, 0f, 6.4f), 180f, ModelKit.Hex("#bc6c25"));
 
         // Bedroom (north-west).
         Furniture.Bed(f, new Vector3(-15.5f, 0f, 20.5f), 180f, ModelKit.Hex("#9d4edd"));

@@ -28,6 +28,16 @@ public sealed class AutoPlayerTests
         Assert.True(frames * (1f / 60f) < 3f + TableLevel.Instance![0].TotalSeconds);
     }
 
+    [Theory]
+    [InlineData(3, 1)]
+    [InlineData(7, 2)]
+    [InlineData(11, 3)]
+    public void Hiding_only_on_the_warning_sign_wins_the_busier_levels(int rowIndex, int seed)
+    {
+        var (won, _, delivered) = Play(rowIndex, seed, moves: true);
+        Assert.True(won, $"level {TableLevel.Instance![rowIndex].LevelID} lost with {delivered} delivered");
+    }
+
     [Fact]
     public void A_player_that_never_moves_loses()
     {
