@@ -59,7 +59,7 @@ public sealed class FairStartTests
     // Each inner door, as a point a few steps into each of the two rooms it joins.
     public static TheoryData<float, float, float, float> Doors => new()
     {
-        { -12f, -10f, -12f, -3f }, { 0f, -10f, 0f, -4f }, { 12f, -10f, 12f, -4f },
+        { -12f, -10f, -14f, -3.5f }, { 0f, -10f, 0f, -4f }, { 12f, -10f, 12f, -4f },
         { -12f, 4f, -12f, 10f }, { 0f, 4f, 0f, 10f }, { 12f, 4f, 12f, 10f },
         { -9f, -14.5f, -3f, -14.5f }, { 3f, -14.5f, 9f, -14.5f },
         { -9f, 0f, -3f, 0f }, { 3f, 0f, 9f, 0f },
