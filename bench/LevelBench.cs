@@ -123,8 +123,8 @@ public static class LevelBench
 
     private static GameLogic Enter(HeadlessHost host, DataLevel level)
     {
-        GameManager.Instance.CurrentDataLevel = level;
-        host.LoadScene(GameManager.GameScene);
+        GameManager.Instance.LoadGame(level);
+        host.Frame();
         host.Frame();
         return GameManager.Instance.CurrentGame ?? throw new InvalidOperationException("no level logic in the game scene");
     }

@@ -41,8 +41,6 @@ public sealed class PhysicsWorld : EngineSystem
 
     public static PhysicsWorld Current => Runtime.GetSystem<PhysicsWorld>();
 
-    public override int Order => 200;
-
     /// <summary>Colliders currently known (enabled on active objects).</summary>
     public int ColliderCount => registered;
 
@@ -422,7 +420,7 @@ public sealed class PhysicsWorld : EngineSystem
 
     private void DeliverTo(TriggerPhase phase, Collider self, Collider other)
     {
-        if (self.IsDestroyed || self.tornDown || !HasListeners(self))
+        if (self.IsDestroyed || !HasListeners(self))
         {
             return;
         }

@@ -16,6 +16,11 @@ public sealed class AudioDeviceTests : IDisposable
     {
         using (var device = new RaylibAudio())
         {
+            if (device.CreateOutput() is { } deviceOutput)
+            {
+                AudioSystem.Current.InstallOutput(deviceOutput);
+            }
+
             var output = AudioSystem.Current.Output;
             var warnings = world.Lines.Where(l => l.Level != LogLevel.Info).Select(l => l.Text).ToList();
             if (output.CanPlay)

@@ -109,6 +109,56 @@ public sealed class LifecycleTests : IDisposable
         Assert.DoesNotContain(go, Scenes.ActiveScene.RootObjects);
     }
 
+    // Each case: what happens between AddComponent and the frames, and every hook that follows.
+    public static TheoryData<string, string[]> StageCases => new()
+    {
+        { "destroyed before ever created", [] },
+        { "disabled and re-enabled while waiting to start", ["p.OnCreate", "p.OnEnabled", "p.OnDisabled", "p.OnEnabled", "p.OnStart", "p.OnUpdate"] },
+        { "disabled over a frame while waiting to start", ["p.OnCreate", "p.OnEnabled", "p.OnDisabled", "p.OnEnabled", "p.OnStart", "p.OnUpdate"] },
+        { "destroyed while waiting to start", ["p.OnCreate", "p.OnEnabled", "p.OnDisabled", "p.OnDestroyed"] },
+        { "disabled after starting and enabled again", ["p.OnCreate", "p.OnEnabled", "p.OnStart", "p.OnUpdate", "p.OnDisabled", "p.OnEnabled", "p.OnUpdate"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(StageCases))]
+    public void Each_hook_runs_once_per_stage_whatever_happens_between_frames(string story, string[] expected)
+    {
+        var go = new SceneObject("go");
+        if (story == "destroyed before ever created")
+        {
+            go.SetActive(false);
+        }
+
+        var probe = go.AddComponent<Probe>();
+        switch (story)
+        {
+            case "destroyed before ever created":
+                EngineObject.Destroy(go);
+                break;
+            case "disabled and re-enabled while waiting to start":
+                probe.Enabled = false;
+                probe.Enabled = true;
+                break;
+            case "disabled over a frame while waiting to start":
+                probe.Enabled = false;
+                world.Frames(1);
+                probe.Enabled = true;
+                break;
+            case "destroyed while waiting to start":
+                EngineObject.Destroy(probe);
+                break;
+            default:
+                world.Frames(1);
+                probe.Enabled = false;
+                world.Frames(1);
+                probe.Enabled = true;
+                break;
+        }
+
+        world.Frames(1);
+        Assert.Equal(expected, Probe.Calls.Where(c => c != "p.OnLateUpdate"));
+    }
+
     [Fact]
     public void Delayed_destroy_counts_scaled_game_seconds()
     {

@@ -249,8 +249,7 @@ public sealed class MonsterTests : IDisposable
     public void A_level_shows_as_many_distinct_monsters_as_its_row_asks_for(int asked, int shown)
     {
         var row = TableLevel.Instance![1];
-        GameManager.Instance.CurrentDataLevel = new DataLevel { LevelID = row.LevelID, LevelType = row.LevelType, TotalSeconds = row.TotalSeconds, ItemCount = row.ItemCount, MonsterCount = asked };
-        GameManager.Instance.LoadGame();
+        GameManager.Instance.LoadGame(new DataLevel { LevelID = row.LevelID, LevelType = row.LevelType, TotalSeconds = row.TotalSeconds, ItemCount = row.ItemCount, MonsterCount = asked });
         level.Host.RunFrames(2);
 
         Assert.Equal(shown, Monsters.Count(m => m.SceneObject.ActiveSelf));
