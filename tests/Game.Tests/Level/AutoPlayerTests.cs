@@ -34,8 +34,8 @@ public sealed class AutoPlayerTests
     [InlineData(11, 3)]
     public void Hiding_only_on_the_warning_sign_wins_the_busier_levels(int rowIndex, int seed)
     {
-        var (won, _, delivered) = Play(rowIndex, seed, moves: true);
-        Assert.True(won, $"level {TableLevel.Instance![rowIndex].LevelID} lost with {delivered} delivered");
+        var (won, _, delivered, _) = Play(rowIndex, seed, moves: true);
+        Assert.True(won, $"the level of row {rowIndex} lost with {delivered} delivered");
     }
 
     [Fact]
