@@ -53,9 +53,27 @@ public sealed class HeadlessHost : Host
         Frame();
     }
 
-    public void SetPointer(Vector2 screenPoint, bool down) => Runtime.FeedPointer(screenPoint, down);
+    public void SetPointer(Vector2 screenPoint, bool down)
+    {
+        using (Enter())
+        {
+            Runtime.FeedPointer(screenPoint, down);
+        }
+    }
 
-    public void SetKey(Key key, bool down) => Runtime.FeedKey(key, down);
+    public void SetKey(Key key, bool down)
+    {
+        using (Enter())
+        {
+            Runtime.FeedKey(key, down);
+        }
+    }
 
-    public void SetFocus(bool focused) => Runtime.SetFocus(focused);
+    public void SetFocus(bool focused)
+    {
+        using (Enter())
+        {
+            Runtime.SetFocus(focused);
+        }
+    }
 }

@@ -7,6 +7,7 @@ namespace Engine;
 /// </summary>
 public abstract class Host : IDisposable
 {
+    private readonly RuntimeHandle world;
     private bool disposed;
 
     /// <summary>Boots a fresh runtime on the platform (shutting down any previous one), then starts the platform.</summary>
@@ -15,7 +16,7 @@ public abstract class Host : IDisposable
         ArgumentNullException.ThrowIfNull(platform);
         ArgumentNullException.ThrowIfNull(options);
         Platform = platform;
-        Runtime.Boot(options, platform);
+        world = Runtime.Boot(options, platform);
         platform.Start();
         if (platform.CreateAudioOutput() is { } output)
         {
@@ -27,13 +28,20 @@ public abstract class Host : IDisposable
 
     public int FramesRun { get; private set; }
 
+    /// <summary>Makes this host's world current on the calling thread until the scope is disposed.</summary>
+    public RuntimeHandle.Scope Enter() => world.Enter();
+
     /// <summary>One frame that advances the unscaled clock by the given seconds.</summary>
     protected void RunFrameOf(float unscaledSeconds)
     {
-        Platform.ReadInput();
-        Runtime.BeginFrame(unscaledSeconds);
-        Platform.Draw();
-        Runtime.EndFrame();
+        using (world.Enter())
+        {
+            Platform.ReadInput();
+            Runtime.BeginFrame(unscaledSeconds);
+            Platform.Draw();
+            Runtime.EndFrame();
+        }
+
         FramesRun++;
     }
 
@@ -46,7 +54,7 @@ public abstract class Host : IDisposable
         }
 
         disposed = true;
-        Runtime.Shutdown();
+        world.Shutdown();
         Platform.Dispose();
         GC.SuppressFinalize(this);
     }

@@ -49,6 +49,12 @@ internal sealed class World
 
     public bool Running { get; set; } = true;
 
+    /// <summary>The thread that booted this world, which runs its frames.</summary>
+    public int MainThreadId { get; init; }
+
+    /// <summary>The services this world owns (singletons, tables, configurations, the SDK's state).</summary>
+    public RuntimeServices Services { get; } = new();
+
     public bool HasFocus => hasFocus;
 
     public T GetSystem<T>() where T : EngineSystem, new() => Systems.Get<T>();

@@ -44,11 +44,9 @@ public static class Application
     public static Language Language => Runtime.Options.Language ?? FromCulture(CultureInfo.CurrentUICulture);
 
     /// <summary>Asked to end; the desktop host closes its window at the end of the frame.</summary>
-    public static bool QuitRequested { get; private set; }
+    public static bool QuitRequested => Runtime.ServiceOrNull<QuitRequest>()?.Asked ?? false;
 
-    public static void Quit() => QuitRequested = true;
-
-    internal static void ResetQuit() => QuitRequested = false;
+    public static void Quit() => Runtime.Service<QuitRequest>().Asked = true;
 
     /// <summary>Opens a web address in the user's browser; only http and https addresses are opened.</summary>
     public static bool OpenUrl(string url)
