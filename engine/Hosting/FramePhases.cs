@@ -3,28 +3,20 @@ namespace Engine;
 /// <summary>The order of one frame: input, fixed steps, updates, routines, late updates, end of frame.</summary>
 internal sealed class FramePhases(World world)
 {
-    private enum Phase
-    {
-        Input,
-        Fixed,
-        Step,
-        Late,
-    }
-
     public void Begin(float unscaledSeconds)
     {
         var clock = world.Clock;
         clock.Advance(unscaledSeconds);
         world.Input.BeginFrame();
-        RunSystems(Phase.Input);
+        RunSystems(static s => s.OnInput());
         RunFixedSteps(clock);
         world.Lifecycle.FlushStarts();
         world.Lifecycle.RunUpdates();
-        RunSystems(Phase.Step);
+        RunSystems(static s => s.OnUpdate());
         world.Routines.ResumeFrame();
         world.Destroys.RunDue();
         world.Lifecycle.RunLates();
-        RunSystems(Phase.Late);
+        RunSystems(static s => s.OnLateUpdate());
     }
 
     public void End()
@@ -50,43 +42,17 @@ internal sealed class FramePhases(World world)
             world.Lifecycle.FlushStarts();
             clock.InFixedStep = true;
             world.Lifecycle.RunFixeds();
-            RunSystems(Phase.Fixed);
+            RunSystems(static s => s.OnFixedStep());
             clock.InFixedStep = false;
         }
     }
 
-    private void RunSystems(Phase phase)
+    private void RunSystems(Action<EngineSystem> hook)
     {
         var systems = world.Systems;
         for (var i = 0; i < systems.Count; i++)
         {
-            Guard(systems[i], phase);
-        }
-    }
-
-    private static void Guard(EngineSystem s, Phase phase)
-    {
-        try
-        {
-            switch (phase)
-            {
-                case Phase.Input:
-                    s.OnInput();
-                    break;
-                case Phase.Fixed:
-                    s.OnFixedStep();
-                    break;
-                case Phase.Step:
-                    s.OnUpdate();
-                    break;
-                default:
-                    s.OnLateUpdate();
-                    break;
-            }
-        }
-        catch (Exception e)
-        {
-            Log.Exception(e);
+            Guarded.Call(systems[i], hook);
         }
     }
 }

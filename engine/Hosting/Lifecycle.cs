@@ -18,14 +18,7 @@ internal sealed class Lifecycle(RoutineScheduler routines)
         if (b.stage == LifeStage.New)
         {
             b.stage = LifeStage.Created;
-            try
-            {
-                b.OnCreate();
-            }
-            catch (Exception e)
-            {
-                Log.Exception(e);
-            }
+            Guarded.Call(b, static b => b.OnCreate());
 
             if (b.IsDestroyed || !b.SceneObject.ActiveInHierarchy)
             {
@@ -78,14 +71,7 @@ internal sealed class Lifecycle(RoutineScheduler routines)
             startQueue.Add(b);
         }
 
-        try
-        {
-            b.OnEnabled();
-        }
-        catch (Exception e)
-        {
-            Log.Exception(e);
-        }
+        Guarded.Call(b, static b => b.OnEnabled());
     }
 
     public void DisableLive(Behaviour b)
@@ -99,14 +85,7 @@ internal sealed class Lifecycle(RoutineScheduler routines)
         updates.Remove(b);
         lates.Remove(b);
         fixeds.Remove(b);
-        try
-        {
-            b.OnDisabled();
-        }
-        catch (Exception e)
-        {
-            Log.Exception(e);
-        }
+        Guarded.Call(b, static b => b.OnDisabled());
     }
 
     /// <summary>The behaviour's side of an end-of-frame teardown.</summary>
@@ -116,14 +95,7 @@ internal sealed class Lifecycle(RoutineScheduler routines)
         routines.StopAll(b);
         if (wasCreated)
         {
-            try
-            {
-                b.OnDestroyed();
-            }
-            catch (Exception e)
-            {
-                Log.Exception(e);
-            }
+            Guarded.Call(b, static b => b.OnDestroyed());
         }
     }
 
@@ -145,14 +117,7 @@ internal sealed class Lifecycle(RoutineScheduler routines)
             }
 
             b.stage = LifeStage.Started;
-            try
-            {
-                b.OnStart();
-            }
-            catch (Exception e)
-            {
-                Log.Exception(e);
-            }
+            Guarded.Call(b, static b => b.OnStart());
         }
 
         startQueue.Clear();
@@ -164,35 +129,42 @@ internal sealed class Lifecycle(RoutineScheduler routines)
 
     public void RunFixeds() => Run(fixeds, BehaviourList.Slot.Fixed);
 
+    // The hottest loop of the frame calls the hooks directly, inside one guard for the whole
+    // pass that logs a fault and carries on with the next behaviour.
     private static void Run(BehaviourList list, BehaviourList.Slot slot)
     {
         var count = list.Count;
-        for (var i = 0; i < count; i++)
+        var i = 0;
+        while (i < count)
         {
-            var b = list[i];
-            if (b is null || b.stage != LifeStage.Started)
-            {
-                continue;
-            }
-
             try
             {
-                switch (slot)
+                for (; i < count; i++)
                 {
-                    case BehaviourList.Slot.Step:
-                        b.OnUpdate();
-                        break;
-                    case BehaviourList.Slot.Late:
-                        b.OnLateUpdate();
-                        break;
-                    default:
-                        b.OnFixedStep();
-                        break;
+                    var b = list[i];
+                    if (b is null || b.stage != LifeStage.Started)
+                    {
+                        continue;
+                    }
+
+                    switch (slot)
+                    {
+                        case BehaviourList.Slot.Step:
+                            b.OnUpdate();
+                            break;
+                        case BehaviourList.Slot.Late:
+                            b.OnLateUpdate();
+                            break;
+                        default:
+                            b.OnFixedStep();
+                            break;
+                    }
                 }
             }
             catch (Exception e)
             {
                 Log.Exception(e);
+                i++;
             }
         }
 

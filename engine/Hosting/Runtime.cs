@@ -102,16 +102,10 @@ public static class Runtime
     }
 
     /// <summary>Runs the frame up to and including the late steps.</summary>
-    public static void BeginFrame(float unscaledSeconds) => World.BeginFrame(unscaledSeconds);
+    internal static void BeginFrame(float unscaledSeconds) => World.BeginFrame(unscaledSeconds);
 
     /// <summary>Finishes the frame: end-of-frame routines, destroys, scene switch.</summary>
-    public static void EndFrame() => World.EndFrame();
-
-    public static void Frame(float unscaledSeconds)
-    {
-        BeginFrame(unscaledSeconds);
-        EndFrame();
-    }
+    internal static void EndFrame() => World.EndFrame();
 
     /// <summary>The application gained or lost focus.</summary>
     public static void SetFocus(bool focused) => World.SetFocus(focused);

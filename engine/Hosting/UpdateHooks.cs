@@ -3,7 +3,8 @@ namespace Engine;
 /// <summary>Which per-frame calls a behaviour type overrides; only those put it on a call list.</summary>
 internal readonly record struct UpdateHooks(bool Step, bool Late, bool Fixed)
 {
-    private static readonly Dictionary<Type, UpdateHooks> Cache = [];
+    // Shared by every world, which may run on several threads at once.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, UpdateHooks> Cache = new();
 
     public static UpdateHooks Of(Type type)
     {

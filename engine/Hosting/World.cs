@@ -71,14 +71,7 @@ internal sealed class World
     {
         for (var i = 0; i < Systems.Count; i++)
         {
-            try
-            {
-                Systems[i].OnSceneUnloading(scene);
-            }
-            catch (Exception e)
-            {
-                Log.Exception(e);
-            }
+            Guarded.Call(Systems[i], scene, static (s, scene) => s.OnSceneUnloading(scene));
         }
     }
 
@@ -90,7 +83,7 @@ internal sealed class World
         }
 
         hasFocus = focused;
-        ForEachLive(b => b.OnFocusChanged(focused));
+        ForEachLive(focused, static (b, focused) => b.OnFocusChanged(focused));
     }
 
     public void Shutdown()
@@ -100,7 +93,7 @@ internal sealed class World
             return;
         }
 
-        ForEachLive(b => b.OnQuit());
+        ForEachLive(0, static (b, _) => b.OnQuit());
         foreach (var scene in new[] { Scenes.ActiveScene, Scenes.PersistentScene })
         {
             for (var i = scene.RootObjects.Count - 1; i >= 0; i--)
@@ -113,14 +106,7 @@ internal sealed class World
         Storage.Flush();
         for (var i = 0; i < Systems.Count; i++)
         {
-            try
-            {
-                Systems[i].OnShutdown();
-            }
-            catch (Exception e)
-            {
-                Log.Exception(e);
-            }
+            Guarded.Call(Systems[i], static s => s.OnShutdown());
         }
 
         Systems.Clear();
@@ -128,7 +114,7 @@ internal sealed class World
         Running = false;
     }
 
-    private void ForEachLive(Action<Behaviour> action)
+    private void ForEachLive<TArg>(TArg arg, Action<Behaviour, TArg> hook)
     {
         var found = new List<Behaviour>();
         foreach (var scene in new[] { Scenes.PersistentScene, Scenes.ActiveScene })
@@ -141,18 +127,9 @@ internal sealed class World
 
         foreach (var b in found)
         {
-            if (!b.live)
+            if (b.live)
             {
-                continue;
-            }
-
-            try
-            {
-                action(b);
-            }
-            catch (Exception e)
-            {
-                Log.Exception(e);
+                Guarded.Call(b, arg, hook);
             }
         }
     }

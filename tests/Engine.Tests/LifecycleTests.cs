@@ -204,6 +204,48 @@ public sealed class LifecycleTests : IDisposable
         protected override void OnUpdate() => throw new InvalidOperationException("boom");
     }
 
+    private sealed class Ticker : Behaviour
+    {
+        public int Updates;
+        public int Lates;
+        public int Fixeds;
+
+        protected override void OnUpdate() => Updates++;
+
+        protected override void OnLateUpdate() => Lates++;
+
+        protected override void OnFixedStep() => Fixeds++;
+    }
+
+    private sealed class ThrowsEverywhere : Behaviour
+    {
+        protected override void OnUpdate() => throw new InvalidOperationException("update");
+
+        protected override void OnLateUpdate() => throw new InvalidOperationException("late");
+
+        protected override void OnFixedStep() => throw new InvalidOperationException("fixed");
+    }
+
+    [Fact]
+    public void A_behaviour_failing_every_frame_in_every_pass_costs_its_neighbours_no_call()
+    {
+        var before = new SceneObject("before").AddComponent<Ticker>();
+        new SceneObject("bad").AddComponent<ThrowsEverywhere>();
+        var after = new SceneObject("after").AddComponent<Ticker>();
+        world.Host.FrameTime = Time.FixedDeltaTime; // one fixed step a frame
+        world.Frames(3);
+
+        foreach (var t in new[] { before, after })
+        {
+            Assert.Equal((3, 3, 3), (t.Updates, t.Lates, t.Fixeds));
+        }
+
+        foreach (var pass in new[] { "update", "late", "fixed" })
+        {
+            Assert.Equal(3, world.Errors.Count(e => e.Contains($"InvalidOperationException: {pass}", StringComparison.Ordinal)));
+        }
+    }
+
     [Fact]
     public void Look_ups_follow_hierarchy_order_and_skip_inactive_unless_asked()
     {

@@ -13,7 +13,7 @@ public sealed class RuntimeWorldTests
         { "clock", () => _ = Time.DeltaTime },
         { "options", () => _ = Application.ProductName },
         { "a slot", () => Marker.Value = "x" },
-        { "a frame", () => Runtime.Frame(0.016f) },
+        { "input", () => Runtime.FeedKey(Key.Space, true) },
         { "a scene object", () => _ = new SceneObject("orphan") },
     };
 

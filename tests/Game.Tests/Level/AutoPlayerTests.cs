@@ -28,6 +28,16 @@ public sealed class AutoPlayerTests
         Assert.True(frames * (1f / 60f) < 3f + clock);
     }
 
+    [Theory]
+    [InlineData(3, 1)]
+    [InlineData(7, 2)]
+    [InlineData(11, 3)]
+    public void Hiding_only_on_the_warning_sign_wins_the_busier_levels(int rowIndex, int seed)
+    {
+        var (won, _, delivered, _) = Play(rowIndex, seed, moves: true);
+        Assert.True(won, $"the level of row {rowIndex} lost with {delivered} delivered");
+    }
+
     [Fact]
     public void A_player_that_never_moves_loses()
     {
