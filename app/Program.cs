@@ -25,7 +25,7 @@ public static class Program
         try
         {
             using var host = new DesktopHost(
-                new RuntimeOptions { DataFolder = command.DataFolder, Headless = false },
+                new RuntimeOptions { DataFolder = command.DataFolder },
                 new DesktopOptions { MaxFrames = command.Frames, ScreenshotPath = command.Screenshot });
             KnownScenes.Register();
             if (command.StartupReport)

@@ -61,8 +61,7 @@ internal sealed class StartupReport : Behaviour
         {
             // What the first level's play button does.
             tappedAt = Stopwatch.GetTimestamp();
-            GameManager.Instance.CurrentDataLevel = TableLevel.Instance![0];
-            GameManager.Instance.LoadGame();
+            GameManager.Instance.LoadGame(TableLevel.Instance![0]);
         }
     }
 }

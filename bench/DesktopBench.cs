@@ -27,7 +27,7 @@ public static class DesktopBench
         }
 
         using var host = new DesktopHost(
-            new RuntimeOptions { DataFolder = Path.Combine(Path.GetTempPath(), "hac-bench-desktop"), Headless = false },
+            new RuntimeOptions { DataFolder = Path.Combine(Path.GetTempPath(), "hac-bench-desktop") },
             new DesktopOptions { Title = "bench" });
         Log.WriteToConsole = false;
         GameScenes.Register();
@@ -40,8 +40,7 @@ public static class DesktopBench
         RunUntil(host, () => UIManager.Instance?.GetUI<PanelMain>() is { IsOpened: true }, 600);
         Capped(host, "still main screen");
 
-        GameManager.Instance.CurrentDataLevel = TableLevel.Instance![0];
-        GameManager.Instance.LoadGame();
+        GameManager.Instance.LoadGame(TableLevel.Instance![0]);
         RunUntil(host, () => GameManager.Instance.CurrentGame is not null, 600);
         Capped(host, "level 1");
 
@@ -54,9 +53,8 @@ public static class DesktopBench
         Uncapped(host, MapPreview.MapScene, "the game map with every model and actor");
         Uncapped(host, MapPreview.PlayScene, "the game map through the follow camera");
         Uncapped(host, GameManager.MainScene, "the skin shop with its turning 3D preview", static () => UIManager.Instance!.OpenUI<PanelSkin>());
-        GameManager.Instance.CurrentDataLevel = EndlessLevel();
         Uncapped(host, GameManager.GameScene, "a level in play (last row's monsters, 3 companions, the automated player)", static () =>
-            TestSupport.AutoPlayer.Attach(GameManager.Instance.CurrentGame!).StaysHidden = true);
+            TestSupport.AutoPlayer.Attach(GameManager.Instance.CurrentGame!).StaysHidden = true, EndlessLevel());
         return 0;
     }
 
@@ -142,9 +140,9 @@ public static class DesktopBench
         return sorted[(int)Math.Ceiling(sorted.Length * 0.99) - 1];
     }
 
-    private static void Uncapped(DesktopHost host, string scene, string what, Action? then = null)
+    private static void Uncapped(DesktopHost host, string scene, string what, Action? then = null, object? arguments = null)
     {
-        Scenes.LoadScene(scene);
+        Scenes.LoadScene(scene, arguments);
         for (var i = 0; i < 30; i++)
         {
             host.RunFrame(); // load and warm up

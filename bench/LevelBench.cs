@@ -17,26 +17,26 @@ public static class LevelBench
     public static void Run()
     {
         Console.WriteLine($"levels played by the automated player, {Seeds} seeds each (headless, {1f / FrameTime:F0} frames/s)");
-        Console.WriteLine("  hiding whenever a monster could spot it:");
-        Table(wary: true);
-        Console.WriteLine("  hiding only while the warning sign shows (a monster spots at 20 units, the sign shows at 8):");
-        Table(wary: false);
+        Console.WriteLine("  hiding while the warning sign shows:");
+        Table();
         SteadyFrame();
     }
 
-    private static void Table(bool wary)
+    private static void Table()
     {
         var levels = RowCount();
         for (var row = 0; row < levels; row++)
         {
             var lengths = new List<float>();
+            var firstCatches = new List<float>();
             int wins = 0, caught = 0, late = 0;
             DataLevel? level = null;
             for (var seed = 1; seed <= Seeds; seed++)
             {
-                var (won, seconds, wasCaught, played) = Play(row, seed, wary);
+                var (won, seconds, wasCaught, played, firstCatch) = Play(row, seed);
                 level = played;
                 lengths.Add(seconds);
+                firstCatches.Add(firstCatch);
                 if (won)
                 {
                     wins++;
@@ -51,11 +51,17 @@ public static class LevelBench
                 }
             }
 
-            lengths.Sort();
-            var median = (lengths[(Seeds - 1) / 2] + lengths[Seeds / 2]) * 0.5f;
+            var median = Median(lengths);
+            var companions = Median(firstCatches);
             Console.WriteLine($"    level {level!.LevelID,2} (type {level.LevelType}, {level.ItemCount,2} items, {level.MonsterCount} monsters, {level.TotalSeconds,3} s): " +
-                $"{wins,2} won, {caught + late,2} lost ({caught} caught, {late} out of time), median {median:F1} s");
+                $"{wins,2} won, {caught + late,2} lost ({caught} caught, {late} out of time), median {median:F1} s; first companion caught {(float.IsPositiveInfinity(companions) ? "never" : $"{companions:F1} s into play")} (median)");
         }
+    }
+
+    private static float Median(List<float> values)
+    {
+        values.Sort();
+        return (values[(values.Count - 1) / 2] + values[values.Count / 2]) * 0.5f;
     }
 
     private static int RowCount()
@@ -78,28 +84,47 @@ public static class LevelBench
         return host;
     }
 
-    private static (bool Won, float Seconds, bool Caught, DataLevel Row) Play(int row, int seed, bool wary)
+    // Also when the first companion is caught, in seconds of play (infinity when none is).
+    private static (bool Won, float Seconds, bool Caught, DataLevel Row, float FirstCatch) Play(int row, int seed)
     {
         using var host = NewHost(seed);
         var level = TableLevel.Instance![row];
         var logic = Enter(host, level);
-        AutoPlayer.Attach(logic).Wary = wary;
+        AutoPlayer.Attach(logic);
         var frames = 0;
         var limit = (int)((level.TotalSeconds + 20f) / FrameTime);
+        var firstCatch = float.PositiveInfinity;
         while (!logic.IsEnded && frames < limit)
         {
             host.Frame();
             frames++;
+            if (float.IsPositiveInfinity(firstCatch) && AnyCompanionCaught(logic))
+            {
+                firstCatch = (frames * FrameTime) - GameLogic.StartCount;
+            }
         }
 
         var caught = logic.CurrentPlayer?.catchState is { catched: true };
-        return (logic.IsWin, frames * FrameTime, caught, level);
+        return (logic.IsWin, frames * FrameTime, caught, level, firstCatch);
+    }
+
+    private static bool AnyCompanionCaught(GameLogic logic)
+    {
+        foreach (var c in logic.mCompanions)
+        {
+            if (c.catchState is { catched: true })
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static GameLogic Enter(HeadlessHost host, DataLevel level)
     {
-        GameManager.Instance.CurrentDataLevel = level;
-        host.LoadScene(GameManager.GameScene);
+        GameManager.Instance.LoadGame(level);
+        host.Frame();
         host.Frame();
         return GameManager.Instance.CurrentGame ?? throw new InvalidOperationException("no level logic in the game scene");
     }

@@ -5,7 +5,7 @@ namespace Bench;
 /// <summary>
 /// Measures the engine: frame cost and allocations on the headless host, and the desktop host's
 /// drawing rate; and the file readers against damaged files (fuzz, not part of all).
-/// Usage: Bench [frames|ui|screens|shop|result|world|level|desktop|all|fuzz [samples] [seed]].
+/// Usage: Bench [frames|ui|tweens|screens|shop|result|world|level|desktop|all|fuzz [samples] [seed]].
 /// </summary>
 public static class Program
 {
@@ -29,6 +29,11 @@ public static class Program
         if (what is "ui" or "all")
         {
             UiBench.Run();
+        }
+
+        if (what is "tweens" or "all")
+        {
+            TweenBench.Run();
         }
 
         if (what is "screens" or "all")

@@ -10,8 +10,6 @@ public sealed class AnimationSystem : EngineSystem
 
     public static AnimationSystem Current => Runtime.GetSystem<AnimationSystem>();
 
-    public override int Order => 300;
-
     internal void Add(Animator a) => animators.Add(a);
 
     internal void Remove(Animator a) => animators.Remove(a);
@@ -29,14 +27,7 @@ public sealed class AnimationSystem : EngineSystem
                 continue;
             }
 
-            try
-            {
-                a.Step(dt);
-            }
-            catch (Exception e)
-            {
-                Log.Exception(e);
-            }
+            Guarded.Call(a, dt, static (a, dt) => a.Step(dt));
         }
     }
 

@@ -12,10 +12,8 @@ public abstract class Behaviour : Component
 {
     [Serialized] private bool enabled = true;
 
-    internal bool created;
+    // Enabled on an active object; toggles freely between creation and teardown.
     internal bool live;
-    internal bool started;
-    internal bool startQueued;
     internal int updateSlot = -1;
     internal int lateSlot = -1;
     internal int fixedSlot = -1;
@@ -34,18 +32,18 @@ public abstract class Behaviour : Component
 
             enabled = value;
             UiVersion.Bump();
-            if (IsDestroyed || !created || !SceneObject.ActiveInHierarchy)
+            if (stage is not (LifeStage.Created or LifeStage.Waiting or LifeStage.Started) || !SceneObject.ActiveInHierarchy)
             {
                 return;
             }
 
             if (value)
             {
-                Runtime.World.EnableLive(this);
+                Runtime.World.Lifecycle.EnableLive(this);
             }
             else
             {
-                Runtime.World.DisableLive(this);
+                Runtime.World.Lifecycle.DisableLive(this);
             }
         }
     }

@@ -14,11 +14,18 @@ public abstract class EngineObject
         set => name = value ?? string.Empty;
     }
 
-    /// <summary>Marked by Destroy; the object is gone for every holder from that moment.</summary>
-    public bool IsDestroyed { get; internal set; }
+    internal LifeStage stage;
 
-    // Set once the end-of-frame teardown has run its hooks.
-    internal bool tornDown;
+    /// <summary>Marked by Destroy; the object is gone for every holder from that moment.</summary>
+    public bool IsDestroyed => stage >= LifeStage.Discarded;
+
+    internal void MarkDestroyed()
+    {
+        if (!IsDestroyed)
+        {
+            stage = stage == LifeStage.New ? LifeStage.Discarded : LifeStage.Destroyed;
+        }
+    }
 
     public static bool operator ==(EngineObject? a, EngineObject? b)
     {
@@ -39,10 +46,10 @@ public abstract class EngineObject
     public override string ToString() => $"{Name} ({GetType().Name})";
 
     /// <summary>Destroys a scene object (with its children) or a component at the end of this frame.</summary>
-    public static void Destroy(EngineObject? target) => Runtime.World.Destroy(target);
+    public static void Destroy(EngineObject? target) => Runtime.World.Destroys.Destroy(target);
 
     /// <summary>Destroys after the given game (scaled) seconds.</summary>
-    public static void Destroy(EngineObject? target, float delaySeconds) => Runtime.World.Destroy(target, delaySeconds);
+    public static void Destroy(EngineObject? target, float delaySeconds) => Runtime.World.Destroys.Destroy(target, delaySeconds);
 
     /// <summary>Clones a template or live object into the active scene.</summary>
     public static T Instantiate<T>(T original) where T : EngineObject => Cloner.Instantiate(original, null, false, null);

@@ -118,7 +118,7 @@ public sealed class SceneObject : EngineObject
         UiVersion.Bump();
         if (activeInHierarchy)
         {
-            Runtime.World.Activate(component);
+            Runtime.World.Lifecycle.Activate(component);
         }
 
         return component;
@@ -253,14 +253,14 @@ public sealed class SceneObject : EngineObject
                     return;
                 }
 
-                Runtime.World.Activate(components[i]);
+                Runtime.World.Lifecycle.Activate(components[i]);
             }
         }
         else
         {
             for (var i = 0; i < components.Count; i++)
             {
-                Runtime.World.Deactivate(components[i]);
+                Runtime.World.Lifecycle.Deactivate(components[i]);
             }
         }
 

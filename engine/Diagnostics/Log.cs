@@ -9,18 +9,25 @@ public enum LogLevel
 
 /// <summary>
 /// The engine log. <see cref="Enabled"/> silences it as a whole; listeners see every line that
-/// passes. Callable from any thread.
+/// passes. Each world has its own listeners and switch (a fresh world starts with none and on);
+/// lines written where no world is current go to the process-wide ones. Callable from any thread.
 /// </summary>
 public static class Log
 {
-    private static readonly Lock Gate = new();
-    private static Action<LogLevel, string>[] listeners = [];
+    private static readonly Lock ConsoleGate = new();
+    private static readonly LogListeners Outside = new();
 
     /// <summary>Off: nothing is written or passed to listeners.</summary>
-    public static bool Enabled { get; set; } = true;
+    public static bool Enabled
+    {
+        get => Listeners.Enabled;
+        set => Listeners.Enabled = value;
+    }
 
     /// <summary>Writes lines to standard error (the default logger); hosts may turn it off.</summary>
     public static bool WriteToConsole { get; set; } = true;
+
+    private static LogListeners Listeners => Runtime.ServiceOrNull<LogListeners>() ?? Outside;
 
     public static void Info(object? message) => Write(LogLevel.Info, message);
 
@@ -30,44 +37,22 @@ public static class Log
 
     public static void Exception(Exception e) => Write(LogLevel.Error, e.ToString());
 
-    public static void AddListener(Action<LogLevel, string> listener)
-    {
-        lock (Gate)
-        {
-            listeners = [.. listeners, listener];
-        }
-    }
+    public static void AddListener(Action<LogLevel, string> listener) => Listeners.Add(listener);
 
-    public static void RemoveListener(Action<LogLevel, string> listener)
-    {
-        lock (Gate)
-        {
-            listeners = Array.FindAll(listeners, l => l != listener);
-        }
-    }
-
-    internal static void Reset()
-    {
-        lock (Gate)
-        {
-            listeners = [];
-            Enabled = true;
-        }
-    }
+    public static void RemoveListener(Action<LogLevel, string> listener) => Listeners.Remove(listener);
 
     private static void Write(LogLevel level, object? message)
     {
-        if (!Enabled)
+        var to = Listeners;
+        if (!to.Enabled)
         {
             return;
         }
 
         var text = message?.ToString() ?? "Null";
-        Action<LogLevel, string>[] current;
-        lock (Gate)
+        if (WriteToConsole)
         {
-            current = listeners;
-            if (WriteToConsole)
+            lock (ConsoleGate)
             {
                 Console.Error.WriteLine(level switch
                 {
@@ -78,7 +63,7 @@ public static class Log
             }
         }
 
-        foreach (var l in current)
+        foreach (var l in to.Current)
         {
             l(level, text);
         }

@@ -2,13 +2,11 @@ namespace Engine;
 
 /// <summary>
 /// An engine module driven by the frame loop (physics, tweens, UI events, ...). Systems are
-/// created on first use through <see cref="Runtime.GetSystem{T}"/> and live as long as the runtime.
+/// created on first use through <see cref="Runtime.GetSystem{T}"/> and live as long as the runtime;
+/// within a phase they run in the order of <see cref="SystemOrder"/>.
 /// </summary>
 public abstract class EngineSystem
 {
-    /// <summary>Lower runs first within a phase.</summary>
-    public virtual int Order => 0;
-
     /// <summary>After the host has fed the frame's input.</summary>
     protected internal virtual void OnInput() { }
 

@@ -6,24 +6,18 @@ namespace Engine;
 /// Runs the engine with no window, GPU or sound card, on a deterministic clock: every frame lasts
 /// exactly <see cref="FrameTime"/> seconds. Tests and benchmarks drive the game through it.
 /// </summary>
-public sealed class HeadlessHost : IDisposable
+public sealed class HeadlessHost : Host
 {
-    public HeadlessHost(RuntimeOptions? options = null)
+    /// <summary>Boots on <paramref name="platform"/>, by default one with no window, device or browser.</summary>
+    public HeadlessHost(RuntimeOptions? options = null, IPlatform? platform = null)
+        : base(platform ?? new HeadlessPlatform(), options ?? new RuntimeOptions())
     {
-        options ??= new RuntimeOptions();
-        Runtime.Boot(options.Headless ? options : CopyAsHeadless(options));
     }
 
     /// <summary>Seconds each frame advances the unscaled clock.</summary>
     public float FrameTime { get; set; } = 1f / 60f;
 
-    public int FramesRun { get; private set; }
-
-    public void Frame()
-    {
-        Runtime.Frame(FrameTime);
-        FramesRun++;
-    }
+    public void Frame() => RunFrameOf(FrameTime);
 
     public void RunFrames(int count)
     {
@@ -59,27 +53,27 @@ public sealed class HeadlessHost : IDisposable
         Frame();
     }
 
-    public void SetPointer(Vector2 screenPoint, bool down) => Runtime.FeedPointer(screenPoint, down);
-
-    public void SetKey(Key key, bool down) => Runtime.FeedKey(key, down);
-
-    public void SetFocus(bool focused) => Runtime.SetFocus(focused);
-
-    public void Dispose() => Runtime.Shutdown();
-
-    private static RuntimeOptions CopyAsHeadless(RuntimeOptions o) => new()
+    public void SetPointer(Vector2 screenPoint, bool down)
     {
-        DataFolder = o.DataFolder,
-        ContentFolder = o.ContentFolder,
-        CompanyName = o.CompanyName,
-        ProductName = o.ProductName,
-        Version = o.Version,
-        BuildId = o.BuildId,
-        Language = o.Language,
-        DeviceModel = o.DeviceModel,
-        ScreenWidth = o.ScreenWidth,
-        ScreenHeight = o.ScreenHeight,
-        RandomSeed = o.RandomSeed,
-        Headless = true,
-    };
+        using (Enter())
+        {
+            Runtime.FeedPointer(screenPoint, down);
+        }
+    }
+
+    public void SetKey(Key key, bool down)
+    {
+        using (Enter())
+        {
+            Runtime.FeedKey(key, down);
+        }
+    }
+
+    public void SetFocus(bool focused)
+    {
+        using (Enter())
+        {
+            Runtime.SetFocus(focused);
+        }
+    }
 }

@@ -1,7 +1,7 @@
 namespace Engine;
 
 /// <summary>How a host starts the runtime.</summary>
-public sealed class RuntimeOptions
+public sealed record RuntimeOptions
 {
     /// <summary>Folder of preferences and save data; null means the user's data folder (XDG on Linux).</summary>
     public string? DataFolder { get; init; }
@@ -25,8 +25,6 @@ public sealed class RuntimeOptions
     public int ScreenWidth { get; init; } = 540;
 
     public int ScreenHeight { get; init; } = 960;
-
-    public bool Headless { get; init; } = true;
 
     public int? RandomSeed { get; init; }
 }

@@ -1,27 +1,22 @@
 namespace Engine;
 
-/// <summary>Everything one running game holds: objects' call lists, clocks, scenes, routines, systems, stores.</summary>
+/// <summary>Everything one running game holds: objects' life, clocks, scenes, routines, systems, stores.</summary>
 internal sealed class World
 {
-    private static readonly Dictionary<Type, HookSet> HookCache = [];
-
-    private readonly BehaviourList updates = new(BehaviourList.Slot.Step);
-    private readonly BehaviourList lates = new(BehaviourList.Slot.Late);
-    private readonly BehaviourList fixeds = new(BehaviourList.Slot.Fixed);
-    private readonly List<Behaviour> startQueue = [];
-    private readonly List<EngineObject> destroyQueue = [];
-    private readonly List<(EngineObject Target, double At)> delayedDestroys = [];
-    private readonly List<EngineSystem> systems = [];
-    private readonly Dictionary<Type, EngineSystem> systemsByType = [];
+    private readonly FramePhases frame;
     private bool hasFocus = true;
 
-    public World(RuntimeOptions options)
+    public World(RuntimeOptions options, IPlatform platform)
     {
         Options = options;
+        Platform = platform;
         Scenes = new SceneRegistry(this);
         Routines = new RoutineScheduler(this);
         Resources = new ResourceRegistry(options);
         Storage = new StorageContext(options);
+        Lifecycle = new Lifecycle(Routines);
+        Destroys = new DestroyQueue(Clock, Lifecycle);
+        frame = new FramePhases(this);
         ScreenWidth = options.ScreenWidth;
         ScreenHeight = options.ScreenHeight;
     }
@@ -31,6 +26,8 @@ internal sealed class World
     public int ScreenHeight { get; set; }
 
     public RuntimeOptions Options { get; }
+
+    public IPlatform Platform { get; }
 
     public Clock Clock { get; } = new();
 
@@ -44,450 +41,39 @@ internal sealed class World
 
     public StorageContext Storage { get; }
 
+    public SystemTable Systems { get; } = new(SystemOrder.Engine);
+
+    public Lifecycle Lifecycle { get; }
+
+    public DestroyQueue Destroys { get; }
+
     public bool Running { get; set; } = true;
 
-    // ---- systems
+    /// <summary>The thread that booted this world, which runs its frames.</summary>
+    public int MainThreadId { get; init; }
 
-    public T GetSystem<T>() where T : EngineSystem, new() =>
-        systemsByType.TryGetValue(typeof(T), out var s) ? (T)s : CreateSystem<T>();
+    /// <summary>The services this world owns (singletons, tables, configurations, the SDK's state).</summary>
+    public RuntimeServices Services { get; } = new();
 
-    // Apart from the look-up so the closure below is not allocated on every call.
-    private T CreateSystem<T>() where T : EngineSystem, new()
-    {
-        var created = new T();
-        systemsByType[typeof(T)] = created;
-        var at = systems.FindIndex(x => x.Order > created.Order);
-        systems.Insert(at < 0 ? systems.Count : at, created);
-        return created;
-    }
+    public bool HasFocus => hasFocus;
 
-    public T? FindSystem<T>() where T : EngineSystem =>
-        systemsByType.TryGetValue(typeof(T), out var s) ? (T)s : null;
+    public T GetSystem<T>() where T : EngineSystem, new() => Systems.Get<T>();
 
-    // ---- lifecycle
+    public T? FindSystem<T>() where T : EngineSystem => Systems.Find<T>();
 
-    public void Activate(Component c)
-    {
-        if (c is not Behaviour b || b.IsDestroyed)
-        {
-            return;
-        }
+    /// <summary>Runs the frame up to and including the late steps.</summary>
+    public void BeginFrame(float unscaledSeconds) => frame.Begin(unscaledSeconds);
 
-        if (!b.created)
-        {
-            b.created = true;
-            try
-            {
-                b.OnCreate();
-            }
-            catch (Exception e)
-            {
-                Log.Exception(e);
-            }
-
-            if (b.IsDestroyed || !b.SceneObject.ActiveInHierarchy)
-            {
-                return;
-            }
-        }
-
-        if (b.Enabled)
-        {
-            EnableLive(b);
-        }
-    }
-
-    public void Deactivate(Component c)
-    {
-        if (c is Behaviour b)
-        {
-            DisableLive(b);
-            Routines.StopAll(b);
-        }
-    }
-
-    public void EnableLive(Behaviour b)
-    {
-        if (b.live)
-        {
-            return;
-        }
-
-        b.live = true;
-        var hooks = HooksOf(b.GetType());
-        if (hooks.Step)
-        {
-            updates.Add(b);
-        }
-
-        if (hooks.Late)
-        {
-            lates.Add(b);
-        }
-
-        if (hooks.Fixed)
-        {
-            fixeds.Add(b);
-        }
-
-        if (!b.started && !b.startQueued)
-        {
-            b.startQueued = true;
-            startQueue.Add(b);
-        }
-
-        try
-        {
-            b.OnEnabled();
-        }
-        catch (Exception e)
-        {
-            Log.Exception(e);
-        }
-    }
-
-    public void DisableLive(Behaviour b)
-    {
-        if (!b.live)
-        {
-            return;
-        }
-
-        b.live = false;
-        updates.Remove(b);
-        lates.Remove(b);
-        fixeds.Remove(b);
-        try
-        {
-            b.OnDisabled();
-        }
-        catch (Exception e)
-        {
-            Log.Exception(e);
-        }
-    }
-
-    // ---- destroy
-
-    public void Destroy(EngineObject? target)
-    {
-        if (target is null || target.IsDestroyed)
-        {
-            return;
-        }
-
-        switch (target)
-        {
-            case Transform:
-                Log.Error("a transform cannot be destroyed; destroy its object instead");
-                return;
-            case SceneObject go:
-                MarkTree(go);
-                break;
-            default:
-                target.IsDestroyed = true;
-                break;
-        }
-
-        destroyQueue.Add(target);
-        UiVersion.Bump();
-    }
-
-    public void Destroy(EngineObject? target, float delaySeconds)
-    {
-        if (target is null || target.IsDestroyed)
-        {
-            return;
-        }
-
-        if (delaySeconds <= 0f)
-        {
-            Destroy(target);
-            return;
-        }
-
-        delayedDestroys.Add((target, Clock.GameTime + delaySeconds));
-    }
-
-    public void FlushDestroys()
-    {
-        for (var i = 0; i < destroyQueue.Count; i++)
-        {
-            var target = destroyQueue[i];
-            if (target.tornDown)
-            {
-                continue;
-            }
-
-            if (target is SceneObject go)
-            {
-                TearDownTree(go);
-                if (go.Transform.Parent is { } parent)
-                {
-                    parent.children.Remove(go.Transform);
-                }
-                else
-                {
-                    go.rootScene?.RemoveRoot(go);
-                }
-            }
-            else if (target is Component c)
-            {
-                TearDown(c);
-                c.SceneObject.components.Remove(c);
-            }
-        }
-
-        destroyQueue.Clear();
-    }
-
-    private static void MarkTree(SceneObject go)
-    {
-        go.IsDestroyed = true;
-        foreach (var c in go.components)
-        {
-            c.IsDestroyed = true;
-        }
-
-        foreach (var child in go.Transform.children)
-        {
-            MarkTree(child.SceneObject);
-        }
-    }
-
-    private void TearDownTree(SceneObject go)
-    {
-        go.tornDown = true;
-        go.activeInHierarchy = false;
-        for (var i = 0; i < go.components.Count; i++)
-        {
-            TearDown(go.components[i]);
-        }
-
-        var kids = go.Transform.children;
-        for (var i = 0; i < kids.Count; i++)
-        {
-            TearDownTree(kids[i].SceneObject);
-        }
-    }
-
-    private void TearDown(Component c)
-    {
-        if (c.tornDown)
-        {
-            return;
-        }
-
-        c.tornDown = true;
-        c.IsDestroyed = true;
-        if (c is not Behaviour b)
-        {
-            return;
-        }
-
-        DisableLive(b);
-        Routines.StopAll(b);
-        if (b.created)
-        {
-            try
-            {
-                b.OnDestroyed();
-            }
-            catch (Exception e)
-            {
-                Log.Exception(e);
-            }
-        }
-    }
-
-    // ---- frame
-
-    public void BeginFrame(float unscaledSeconds)
-    {
-        Clock.Advance(unscaledSeconds);
-        Input.BeginFrame();
-        for (var i = 0; i < systems.Count; i++)
-        {
-            Guard(systems[i], Phase.Input);
-        }
-
-        RunFixedSteps();
-        FlushStarts();
-        Run(updates, BehaviourList.Slot.Step);
-        for (var i = 0; i < systems.Count; i++)
-        {
-            Guard(systems[i], Phase.Step);
-        }
-
-        Routines.ResumeFrame();
-        RunDelayedDestroys();
-        Run(lates, BehaviourList.Slot.Late);
-        for (var i = 0; i < systems.Count; i++)
-        {
-            Guard(systems[i], Phase.Late);
-        }
-    }
-
-    public void EndFrame()
-    {
-        Routines.ResumeEndOfFrame();
-        FlushDestroys();
-        Scenes.ApplyPendingLoad();
-    }
-
-    private void RunFixedSteps()
-    {
-        var steps = 0;
-        while (Clock.FixedAccumulator >= Clock.FixedDeltaTime)
-        {
-            Clock.FixedAccumulator -= Clock.FixedDeltaTime;
-            if (++steps > 8)
-            {
-                // Too far behind: drop the backlog rather than spiral.
-                Clock.FixedAccumulator = 0f;
-                break;
-            }
-
-            FlushStarts();
-            Clock.InFixedStep = true;
-            Run(fixeds, BehaviourList.Slot.Fixed);
-            for (var i = 0; i < systems.Count; i++)
-            {
-                Guard(systems[i], Phase.Fixed);
-            }
-
-            Clock.InFixedStep = false;
-        }
-    }
-
-    private void FlushStarts()
-    {
-        for (var i = 0; i < startQueue.Count; i++)
-        {
-            var b = startQueue[i];
-            b.startQueued = false;
-            if (!b.live || b.started || b.IsDestroyed)
-            {
-                continue;
-            }
-
-            b.started = true;
-            try
-            {
-                b.OnStart();
-            }
-            catch (Exception e)
-            {
-                Log.Exception(e);
-            }
-        }
-
-        startQueue.Clear();
-    }
-
-    private static void Run(BehaviourList list, BehaviourList.Slot slot)
-    {
-        var count = list.Count;
-        for (var i = 0; i < count; i++)
-        {
-            var b = list[i];
-            if (b is null || !b.started || b.IsDestroyed)
-            {
-                continue;
-            }
-
-            try
-            {
-                switch (slot)
-                {
-                    case BehaviourList.Slot.Step:
-                        b.OnUpdate();
-                        break;
-                    case BehaviourList.Slot.Late:
-                        b.OnLateUpdate();
-                        break;
-                    default:
-                        b.OnFixedStep();
-                        break;
-                }
-            }
-            catch (Exception e)
-            {
-                Log.Exception(e);
-            }
-        }
-
-        list.Compact();
-    }
-
-    private void RunDelayedDestroys()
-    {
-        if (delayedDestroys.Count == 0)
-        {
-            return;
-        }
-
-        for (var i = delayedDestroys.Count - 1; i >= 0; i--)
-        {
-            if (delayedDestroys[i].At <= Clock.GameTime)
-            {
-                var target = delayedDestroys[i].Target;
-                delayedDestroys.RemoveAt(i);
-                Destroy(target);
-            }
-        }
-    }
-
-    private enum Phase
-    {
-        Input,
-        Fixed,
-        Step,
-        Late,
-    }
-
-    private static void Guard(EngineSystem s, Phase phase)
-    {
-        try
-        {
-            switch (phase)
-            {
-                case Phase.Input:
-                    s.OnInput();
-                    break;
-                case Phase.Fixed:
-                    s.OnFixedStep();
-                    break;
-                case Phase.Step:
-                    s.OnUpdate();
-                    break;
-                default:
-                    s.OnLateUpdate();
-                    break;
-            }
-        }
-        catch (Exception e)
-        {
-            Log.Exception(e);
-        }
-    }
+    /// <summary>End-of-frame routines, destroys, scene switch.</summary>
+    public void EndFrame() => frame.End();
 
     public void NotifySceneUnloading(Scene scene)
     {
-        foreach (var s in systems)
+        for (var i = 0; i < Systems.Count; i++)
         {
-            try
-            {
-                s.OnSceneUnloading(scene);
-            }
-            catch (Exception e)
-            {
-                Log.Exception(e);
-            }
+            Guarded.Call(Systems[i], scene, static (s, scene) => s.OnSceneUnloading(scene));
         }
     }
-
-    // ---- application events
 
     public void SetFocus(bool focused)
     {
@@ -497,10 +83,8 @@ internal sealed class World
         }
 
         hasFocus = focused;
-        ForEachLive(b => b.OnFocusChanged(focused));
+        ForEachLive(focused, static (b, focused) => b.OnFocusChanged(focused));
     }
-
-    public bool HasFocus => hasFocus;
 
     public void Shutdown()
     {
@@ -509,36 +93,28 @@ internal sealed class World
             return;
         }
 
-        ForEachLive(b => b.OnQuit());
+        ForEachLive(0, static (b, _) => b.OnQuit());
         foreach (var scene in new[] { Scenes.ActiveScene, Scenes.PersistentScene })
         {
             for (var i = scene.RootObjects.Count - 1; i >= 0; i--)
             {
-                Destroy(scene.RootObjects[i]);
+                Destroys.Destroy(scene.RootObjects[i]);
             }
         }
 
-        FlushDestroys();
+        Destroys.Flush();
         Storage.Flush();
-        foreach (var s in systems)
+        for (var i = 0; i < Systems.Count; i++)
         {
-            try
-            {
-                s.OnShutdown();
-            }
-            catch (Exception e)
-            {
-                Log.Exception(e);
-            }
+            Guarded.Call(Systems[i], static s => s.OnShutdown());
         }
 
-        systems.Clear();
-        systemsByType.Clear();
+        Systems.Clear();
         Routines.Clear();
         Running = false;
     }
 
-    private void ForEachLive(Action<Behaviour> action)
+    private void ForEachLive<TArg>(TArg arg, Action<Behaviour, TArg> hook)
     {
         var found = new List<Behaviour>();
         foreach (var scene in new[] { Scenes.PersistentScene, Scenes.ActiveScene })
@@ -551,42 +127,10 @@ internal sealed class World
 
         foreach (var b in found)
         {
-            if (!b.live)
+            if (b.live)
             {
-                continue;
-            }
-
-            try
-            {
-                action(b);
-            }
-            catch (Exception e)
-            {
-                Log.Exception(e);
+                Guarded.Call(b, arg, hook);
             }
         }
     }
-
-    private static HookSet HooksOf(Type type)
-    {
-        if (HookCache.TryGetValue(type, out var hooks))
-        {
-            return hooks;
-        }
-
-        hooks = new HookSet(Overrides(type, "OnUpdate"), Overrides(type, "OnLateUpdate"), Overrides(type, "OnFixedStep"));
-        HookCache[type] = hooks;
-        return hooks;
-    }
-
-    private static bool Overrides(Type type, string method)
-    {
-        var m = type.GetMethod(
-            method,
-            System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic,
-            Type.EmptyTypes);
-        return m is not null && m.DeclaringType != typeof(Behaviour);
-    }
-
-    private readonly record struct HookSet(bool Step, bool Late, bool Fixed);
 }

@@ -8,8 +8,6 @@ public sealed class NavigationSystem : EngineSystem
 
     public static NavigationSystem Current => Runtime.GetSystem<NavigationSystem>();
 
-    public override int Order => 100;
-
     public NavMesh? Mesh
     {
         get => mesh;

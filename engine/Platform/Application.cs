@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using System.Reflection;
 
@@ -25,8 +24,6 @@ public static class Application
     /// <summary>True while a runtime is booted; false on the way down.</summary>
     public static bool IsPlaying => Runtime.IsRunning;
 
-    public static bool IsHeadless => Runtime.Options.Headless;
-
     public static string ProductName => Runtime.Options.ProductName;
 
     public static string CompanyName => Runtime.Options.CompanyName;
@@ -47,11 +44,9 @@ public static class Application
     public static Language Language => Runtime.Options.Language ?? FromCulture(CultureInfo.CurrentUICulture);
 
     /// <summary>Asked to end; the desktop host closes its window at the end of the frame.</summary>
-    public static bool QuitRequested { get; private set; }
+    public static bool QuitRequested => Runtime.ServiceOrNull<QuitRequest>()?.Asked ?? false;
 
-    public static void Quit() => QuitRequested = true;
-
-    internal static void ResetQuit() => QuitRequested = false;
+    public static void Quit() => Runtime.Service<QuitRequest>().Asked = true;
 
     /// <summary>Opens a web address in the user's browser; only http and https addresses are opened.</summary>
     public static bool OpenUrl(string url)
@@ -62,24 +57,7 @@ public static class Application
             return false;
         }
 
-        if (IsHeadless)
-        {
-            Log.Info($"open address: {uri.AbsoluteUri}");
-            return true;
-        }
-
-        try
-        {
-            var info = new ProcessStartInfo("xdg-open") { UseShellExecute = false };
-            info.ArgumentList.Add(uri.AbsoluteUri);
-            using var _ = Process.Start(info);
-            return true;
-        }
-        catch (Exception e)
-        {
-            Log.Warning($"could not open address: {e.Message}");
-            return false;
-        }
+        return Runtime.Platform.OpenUrl(uri);
     }
 
     internal static Language FromCulture(CultureInfo culture) => culture.TwoLetterISOLanguageName switch

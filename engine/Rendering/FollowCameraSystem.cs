@@ -7,8 +7,6 @@ public sealed class FollowCameraSystem : EngineSystem
 
     public static FollowCameraSystem Current => Runtime.GetSystem<FollowCameraSystem>();
 
-    public override int Order => 400;
-
     internal void Add(FollowCamera c) => cameras.Add(c);
 
     internal void Remove(FollowCamera c) => cameras.Remove(c);

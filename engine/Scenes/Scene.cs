@@ -5,13 +5,17 @@ public sealed class Scene
 {
     private readonly List<SceneObject> roots = [];
 
-    internal Scene(string name, bool live)
+    internal Scene(string name, bool live, object? arguments = null)
     {
         Name = name;
         IsLive = live;
+        Arguments = arguments;
     }
 
     public string Name { get; }
+
+    /// <summary>What the load passed for the builder (the level to play, say); none when loaded by name alone.</summary>
+    public object? Arguments { get; }
 
     /// <summary>Loaded and running; the template holder and a scene being built are not.</summary>
     public bool IsLive { get; internal set; }

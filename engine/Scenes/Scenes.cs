@@ -8,8 +8,11 @@ public static class Scenes
 
     public static bool IsRegistered(string name) => Runtime.World.Scenes.IsRegistered(name);
 
-    /// <summary>Replaces the current scene at the end of this frame; objects marked to survive stay.</summary>
-    public static void LoadScene(string name) => Runtime.World.Scenes.RequestLoad(name);
+    /// <summary>
+    /// Replaces the current scene at the end of this frame; objects marked to survive stay. The
+    /// builder finds the arguments on its scene, so the data a scene is built for need not wait in a global.
+    /// </summary>
+    public static void LoadScene(string name, object? arguments = null) => Runtime.World.Scenes.RequestLoad(name, arguments);
 
     /// <summary>The scene new root objects go to.</summary>
     public static Scene ActiveScene => Runtime.World.Scenes.ActiveScene;
@@ -29,6 +32,7 @@ internal sealed class SceneRegistry(World world)
 {
     private readonly Dictionary<string, Action<Scene>> builders = new(StringComparer.Ordinal);
     private string? pendingLoad;
+    private object? pendingArguments;
 
     public Scene ActiveScene { get; private set; } = new("Untitled", live: true);
 
@@ -47,7 +51,7 @@ internal sealed class SceneRegistry(World world)
 
     public bool IsRegistered(string name) => builders.ContainsKey(name);
 
-    public void RequestLoad(string name)
+    public void RequestLoad(string name, object? arguments)
     {
         if (!builders.ContainsKey(name))
         {
@@ -55,7 +59,9 @@ internal sealed class SceneRegistry(World world)
             return;
         }
 
+        // The last request of a frame wins, with its own arguments.
         pendingLoad = name;
+        pendingArguments = arguments;
     }
 
     public void MarkPersistent(EngineObject target)
@@ -92,18 +98,20 @@ internal sealed class SceneRegistry(World world)
         }
 
         var name = pendingLoad;
+        var arguments = pendingArguments;
         pendingLoad = null;
+        pendingArguments = null;
         var old = ActiveScene;
         world.NotifySceneUnloading(old);
         for (var i = old.RootObjects.Count - 1; i >= 0; i--)
         {
-            world.Destroy(old.RootObjects[i]);
+            world.Destroys.Destroy(old.RootObjects[i]);
         }
 
-        world.FlushDestroys();
+        world.Destroys.Flush();
         old.IsLive = false;
 
-        var scene = new Scene(name, live: false);
+        var scene = new Scene(name, live: false, arguments);
         ActiveScene = scene;
         try
         {

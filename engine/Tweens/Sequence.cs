@@ -1,207 +1,156 @@
 namespace Engine;
 
 /// <summary>
-/// Tweens and callbacks on one timeline: <see cref="Append"/> places after everything so far,
-/// <see cref="Join"/> alongside the last appended one, <see cref="Insert"/> at a time. A tween's
-/// own delay shifts its place. The sequence owns its tweens: killing it kills them.
+/// A handle on tweens and callbacks on one timeline: <see cref="Append"/> places after everything
+/// so far, <see cref="Join"/> alongside the last appended one, <see cref="Insert"/> at a time. A
+/// tween's own delay shifts its place. The sequence owns its tweens: killing it kills them. Like a
+/// <see cref="Tween"/>, the handle goes inert once the sequence is recycled.
 /// </summary>
-public sealed class Sequence : Tween
+public readonly struct Sequence : IEquatable<Sequence>
 {
-    private readonly List<(Tween Tween, float At)> items = new(4);
-    private float cursor;
-    private float lastStart;
-    private float lastTime = -1f;
+    private readonly Tween tween;
 
-    public int Count => items.Count;
+    internal Sequence(SequenceCore core) => tween = new Tween(core);
 
-    public Sequence Append(Tween tween)
+    /// <summary>Tweens and callbacks on the timeline.</summary>
+    public int Count => Live?.Count ?? 0;
+
+    public float Duration => tween.Duration;
+
+    public float FullDuration => tween.FullDuration;
+
+    public int Loops => tween.Loops;
+
+    public bool IsActive => tween.IsActive;
+
+    public bool IsPlaying => tween.IsPlaying;
+
+    public bool IsComplete => tween.IsComplete;
+
+    private SequenceCore? Live => tween.Live as SequenceCore;
+
+    /// <summary>The sequence as a tween, to place it inside another sequence.</summary>
+    public static implicit operator Tween(Sequence sequence) => sequence.tween;
+
+    public static bool operator ==(Sequence left, Sequence right) => left.Equals(right);
+
+    public static bool operator !=(Sequence left, Sequence right) => !left.Equals(right);
+
+    public Tween ToTween() => tween;
+
+    public Sequence Append(Tween item)
     {
-        lastStart = cursor;
-        Add(tween, cursor);
-        cursor = MathF.Max(cursor, lastStart + tween.FullDuration);
+        Live?.Append(Alive(item));
         return this;
     }
 
     /// <summary>Runs alongside the tween appended last.</summary>
-    public Sequence Join(Tween tween)
+    public Sequence Join(Tween item)
     {
-        Add(tween, lastStart);
-        cursor = MathF.Max(cursor, lastStart + tween.FullDuration);
+        Live?.Join(Alive(item));
         return this;
     }
 
-    public Sequence Insert(float at, Tween tween)
+    public Sequence Insert(float at, Tween item)
     {
-        Add(tween, at > 0f ? at : 0f);
+        Live?.Insert(at, Alive(item));
         return this;
     }
 
     public Sequence AppendInterval(float seconds)
     {
-        cursor += seconds > 0f ? seconds : 0f;
-        Duration = MathF.Max(Duration, cursor);
+        Live?.AppendInterval(seconds);
         return this;
     }
 
     public Sequence AppendCallback(Action callback)
     {
-        InsertCallback(cursor, callback);
+        ArgumentNullException.ThrowIfNull(callback);
+        Live?.AppendCallback(callback);
         return this;
     }
 
     public Sequence InsertCallback(float at, Action callback)
     {
-        var t = Runtime.GetSystem<TweenSystem>().RentChild();
-        t.Kind = TweenKind.Callback;
-        t.Callback = callback;
-        Add(t, at > 0f ? at : 0f);
+        ArgumentNullException.ThrowIfNull(callback);
+        Live?.InsertCallback(at, callback);
         return this;
     }
 
-    public override Tween Restart()
+    public Sequence SetDelay(float seconds)
     {
-        if (Killed)
-        {
-            return this;
-        }
-
-        // Rewind the tweens, last first, so shared targets end on their first start values.
-        for (var i = items.Count - 1; i >= 0; i--)
-        {
-            var t = items[i].Tween;
-            if (t.Started && t.Kind != TweenKind.Callback)
-            {
-                t.Render(0f);
-            }
-
-            t.Completed = false;
-        }
-
-        lastTime = -1f;
-        Elapsed = 0f;
-        DelayLeft = Delay;
-        Completed = false;
-        Play();
+        tween.SetDelay(seconds);
         return this;
     }
 
-    internal override void Render(float time)
+    /// <summary>Repeats: a count above 1, or -1 for ever.</summary>
+    public Sequence SetLoops(int count, LoopType type = LoopType.Restart)
     {
-        Started = true;
-        var local = Duration <= 0f ? 0f : (Loops == 1 ? time : time % MathF.Max(Duration, 1e-6f));
-        if (Loops != 1 && time >= FullDuration && Loops > 0)
-        {
-            local = Duration;
-        }
-
-        if (local < lastTime)
-        {
-            // A new loop: rewind before playing it again.
-            for (var i = items.Count - 1; i >= 0; i--)
-            {
-                if (items[i].Tween.Started && items[i].Tween.Kind != TweenKind.Callback)
-                {
-                    items[i].Tween.Render(0f);
-                }
-
-                items[i].Tween.Completed = false;
-            }
-
-            lastTime = -1f;
-        }
-
-        for (var i = 0; i < items.Count; i++)
-        {
-            var (t, at) = items[i];
-            if (t.Killed || t.TargetGone())
-            {
-                continue; // a tween whose target was destroyed stops silently here too
-            }
-
-            var childTime = local - at;
-            if (t.Kind == TweenKind.Callback)
-            {
-                if (!t.Completed && local >= at)
-                {
-                    t.Completed = true;
-                    try
-                    {
-                        t.Callback?.Invoke();
-                    }
-                    catch (Exception e)
-                    {
-                        Log.Exception(e);
-                    }
-                }
-
-                continue;
-            }
-
-            if (childTime < 0f)
-            {
-                continue;
-            }
-
-            var full = t.FullDuration;
-            t.Render(MathF.Min(childTime, full));
-            if (!t.Completed && childTime >= full)
-            {
-                t.Completed = true;
-                t.FinishInSequence();
-            }
-        }
-
-        lastTime = local;
+        tween.SetLoops(count, type);
+        return this;
     }
 
-    internal override bool Targets(object target)
+    public Sequence SetRealTime(bool unscaledTime)
     {
-        if (SameTarget(TargetObject, target))
-        {
-            return true;
-        }
-
-        for (var i = 0; i < items.Count; i++)
-        {
-            if (items[i].Tween.Targets(target))
-            {
-                return true;
-            }
-        }
-
-        return false;
+        tween.SetRealTime(unscaledTime);
+        return this;
     }
 
-    internal void ReleaseChildren(TweenSystem system)
+    /// <summary>False keeps the sequence after it completes, for <see cref="Restart"/>; kill it yourself.</summary>
+    public Sequence SetRecycle(bool value)
     {
-        for (var i = 0; i < items.Count; i++)
-        {
-            system.Recycle(items[i].Tween);
-        }
-
-        items.Clear();
+        tween.SetRecycle(value);
+        return this;
     }
 
-    internal override void ResetForPool()
+    public Sequence SetTarget(object? target)
     {
-        base.ResetForPool();
-        items.Clear();
-        cursor = 0f;
-        lastStart = 0f;
-        lastTime = -1f;
+        tween.SetTarget(target);
+        return this;
     }
 
-    private void Add(Tween tween, float at)
+    public Sequence OnComplete(Action? action)
     {
-        ArgumentNullException.ThrowIfNull(tween);
-        if (tween.InSequence || tween.Killed)
-        {
-            throw new InvalidOperationException("a tween can join one sequence once, while it is alive");
-        }
-
-        tween.InSequence = true;
-        var start = at + tween.Delay;
-        items.Add((tween, start));
-        Duration = MathF.Max(Duration, start + tween.FullDuration);
+        tween.OnComplete(action);
+        return this;
     }
+
+    public Sequence OnUpdate(Action? action)
+    {
+        tween.OnUpdate(action);
+        return this;
+    }
+
+    public Sequence Pause()
+    {
+        tween.Pause();
+        return this;
+    }
+
+    public Sequence Play()
+    {
+        tween.Play();
+        return this;
+    }
+
+    /// <summary>Rewinds every tween to its start value, and plays from the beginning.</summary>
+    public Sequence Restart()
+    {
+        tween.Restart();
+        return this;
+    }
+
+    public void Complete() => tween.Complete();
+
+    public void Kill(bool complete = false) => tween.Kill(complete);
+
+    public bool Equals(Sequence other) => tween.Equals(other.tween);
+
+    public override bool Equals(object? obj) => obj is Sequence other && Equals(other);
+
+    public override int GetHashCode() => tween.GetHashCode();
+
+    // A recycled tween cannot join: its object may already be another caller's tween.
+    private static TweenCore Alive(Tween item) =>
+        item.Live ?? throw new InvalidOperationException("a tween can join one sequence once, while it is alive");
 }

@@ -6,9 +6,9 @@ namespace Engine;
 /// </summary>
 public sealed class TweenSystem : EngineSystem
 {
-    private readonly List<Tween> active = new(64);
-    private readonly Stack<Tween> pool = new();
-    private readonly Stack<Sequence> sequencePool = new();
+    private readonly List<TweenCore> active = new(64);
+    private readonly Stack<TweenCore> pool = new();
+    private readonly Stack<SequenceCore> sequencePool = new();
 
     public static TweenSystem Current => Runtime.GetSystem<TweenSystem>();
 
@@ -32,33 +32,34 @@ public sealed class TweenSystem : EngineSystem
 
     public int PooledCount => pool.Count + sequencePool.Count;
 
-    internal Tween Rent(TweenKind kind, object? target, float duration)
+    internal TweenCore Rent(TweenShape shape, TweenProperty? property, object? target, float duration)
     {
-        var t = pool.Count > 0 ? pool.Pop() : new Tween();
+        var t = pool.Count > 0 ? pool.Pop() : new TweenCore();
         t.Killed = false;
         t.Pooled = false;
-        t.Kind = kind;
+        t.Shape = shape;
+        t.Property = property;
         t.TargetObject = target;
         t.Duration = duration > 0f ? duration : 0f; // NaN too: a bad length must not run for ever
         active.Add(t);
         return t;
     }
 
-    internal Tween RentChild()
+    internal TweenCore RentChild()
     {
-        var t = pool.Count > 0 ? pool.Pop() : new Tween();
+        var t = pool.Count > 0 ? pool.Pop() : new TweenCore();
         t.Killed = false;
         t.Pooled = false;
-        t.Kind = TweenKind.Callback;
+        t.Shape = TweenShape.Callback;
         return t;
     }
 
-    internal Sequence RentSequence()
+    internal SequenceCore RentSequence()
     {
-        var s = sequencePool.Count > 0 ? sequencePool.Pop() : new Sequence();
+        var s = sequencePool.Count > 0 ? sequencePool.Pop() : new SequenceCore();
         s.Killed = false;
         s.Pooled = false;
-        s.Kind = TweenKind.Sequence;
+        s.Shape = TweenShape.Sequence;
         active.Add(s);
         return s;
     }
@@ -106,9 +107,9 @@ public sealed class TweenSystem : EngineSystem
         }
     }
 
-    internal void Recycle(Tween t)
+    internal void Recycle(TweenCore t)
     {
-        if (t is Sequence s)
+        if (t is SequenceCore s)
         {
             s.ReleaseChildren(this);
             s.ResetForPool();

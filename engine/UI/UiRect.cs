@@ -10,7 +10,7 @@ namespace Engine;
 /// the transform directly moves the anchored position with it. Units are canvas units (the design
 /// resolution); the canvas's scale turns them into screen pixels.
 /// </summary>
-public sealed class UiRect : Component
+public sealed class UiRect : Component, ITweenTarget
 {
     [Serialized] private Vector2 anchorMin = new(0.5f, 0.5f);
     [Serialized] private Vector2 anchorMax = new(0.5f, 0.5f);
@@ -27,6 +27,9 @@ public sealed class UiRect : Component
     private UiRect? parentRect;
 
     internal UiNode Node { get; } = new();
+
+    // Its scale and rotation tweens live on the transform: killing either kills both.
+    object ITweenTarget.TweenKey => Transform;
 
     internal override void Attach(SceneObject owner)
     {

@@ -30,8 +30,6 @@ public sealed class UiSystem : EngineSystem
 
     public static UiSystem Current => Runtime.GetSystem<UiSystem>();
 
-    public override int Order => -100;
-
     /// <summary>Draw lists in drawing order (back to front).</summary>
     public IReadOnlyList<UiDrawLayer> Layers => layers;
 

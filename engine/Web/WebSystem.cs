@@ -27,8 +27,6 @@ public sealed class WebSystem : EngineSystem
         };
     }
 
-    public override int Order => -1000;
-
     /// <summary>Requests whose network side is still running.</summary>
     public int ActiveTransfers => Volatile.Read(ref transfers);
 

@@ -6,27 +6,14 @@ namespace Framework;
 /// <summary>Carries the vibration switch and passes vibrations to the SDK, which drives the phone's motor.</summary>
 public sealed class VibrateManager
 {
-    private static VibrateManager? instance;
-    private static RuntimeScope? instanceScope;
+    private static readonly RuntimeSlot<VibrateManager> Slot = new();
 
     private bool mIsOn = true;
 
     private VibrateManager() { }
 
     /// <summary>Created on first access with vibration on.</summary>
-    public static VibrateManager Instance
-    {
-        get
-        {
-            if (instance is null || !ReferenceEquals(instanceScope, RuntimeScope.Current))
-            {
-                instance = new VibrateManager();
-                instanceScope = RuntimeScope.Current;
-            }
-
-            return instance;
-        }
-    }
+    public static VibrateManager Instance => Slot.GetOrCreate(static () => new VibrateManager());
 
     public bool IsOn => mIsOn;
 

@@ -8,13 +8,15 @@ namespace Framework;
 /// </summary>
 public abstract class D_MonoSingleton<T> : Behaviour where T : D_MonoSingleton<T>, new()
 {
-    private static T? _instance;
+    // One per world: a newly booted world builds its own.
+    private static readonly RuntimeSlot<T> Slot = new();
 
     public static T Instance
     {
         get
         {
-            if (_instance == null)
+            var found = Slot.Value;
+            if (found == null)
             {
                 var go = new SceneObject(string.Empty);
                 KeepAcrossLoads(go);
@@ -23,15 +25,16 @@ public abstract class D_MonoSingleton<T> : Behaviour where T : D_MonoSingleton<T
                 go.Transform.LocalEulerAngles = System.Numerics.Vector3.Zero;
                 go.Transform.LocalScale = System.Numerics.Vector3.One;
                 // The component's creation hook (and so OnInit) runs inside AddComponent.
-                _instance = go.AddComponent<T>();
+                found = go.AddComponent<T>();
+                Slot.Value = found;
             }
 
-            return _instance;
+            return found;
         }
     }
 
     /// <summary>Whether a live instance exists, without creating one.</summary>
-    public static bool HasInstance => _instance != null;
+    public static bool HasInstance => Slot.Find() != null;
 
     protected virtual void OnRelease() { }
 
@@ -42,9 +45,9 @@ public abstract class D_MonoSingleton<T> : Behaviour where T : D_MonoSingleton<T
     protected sealed override void OnDestroyed()
     {
         // A replacement made while this one waited for its end-of-frame teardown keeps its slot.
-        if (ReferenceEquals(_instance, this))
+        if (ReferenceEquals(Slot.Find(), this))
         {
-            _instance = null;
+            Slot.Value = null;
         }
 
         OnRelease();

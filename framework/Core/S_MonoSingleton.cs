@@ -5,10 +5,11 @@ namespace Framework;
 /// <summary>A component placed in a scene that registers itself; a second one destroys its own object.</summary>
 public abstract class S_MonoSingleton<T> : Behaviour where T : S_MonoSingleton<T>
 {
-    private static T? _instance;
+    // One per world.
+    private static readonly RuntimeSlot<T> Slot = new();
 
     /// <summary>The registered component, or null while none is registered. Never creates one.</summary>
-    public static T? Instance => _instance == null ? null : _instance;
+    public static T? Instance => Slot.Find() is { } found && found != null ? found : null;
 
     protected virtual void OnInit() { }
 
@@ -17,13 +18,14 @@ public abstract class S_MonoSingleton<T> : Behaviour where T : S_MonoSingleton<T
 
     protected sealed override void OnCreate()
     {
-        if (_instance != null && !ReferenceEquals(_instance, this))
+        var registered = Slot.Value;
+        if (registered != null && !ReferenceEquals(registered, this))
         {
             Destroy(SceneObject);
             return;
         }
 
-        _instance = (T)this;
+        Slot.Value = (T)this;
         OnRegistered();
         OnInit();
     }
@@ -32,9 +34,9 @@ public abstract class S_MonoSingleton<T> : Behaviour where T : S_MonoSingleton<T
     {
         // Only the registered component clears the slot: a rejected duplicate going away must not
         // unregister the one that stays.
-        if (ReferenceEquals(_instance, this))
+        if (ReferenceEquals(Slot.Find(), this))
         {
-            _instance = null;
+            Slot.Value = null;
         }
     }
 }

@@ -4,7 +4,7 @@ using Engine;
 namespace Framework;
 
 /// <summary>
-/// A packed data table: typed rows in table order, loaded from "Tables/&lt;type name&gt;" on first use.
+/// A packed data table: typed rows in table order, loaded from "Tables/&lt;type name&gt;" on first use in each world.
 /// The rows are filled at authoring time by <see cref="ParseExcel"/> from a sheet.
 /// </summary>
 public abstract class TableBase<T, U, V> : DataAsset, IJsonOnDeserialized
@@ -14,12 +14,12 @@ public abstract class TableBase<T, U, V> : DataAsset, IJsonOnDeserialized
     public const string TableFolder = "Tables/";
 
     private static readonly string AssetPath = TableFolder + typeof(T).Name;
-    private static ScopedAsset<T> instance;
+    private static readonly RuntimeSlot<T> Slot = new();
 
     public List<U> mDataList = [];
 
     /// <summary>The table asset, or null when it is missing (the next access tries again).</summary>
-    public static T? Instance => instance.Get(AssetPath);
+    public static T? Instance => Slot.Value ?? (Slot.Value = Engine.Resources.Load<T>(AssetPath));
 
     [JsonIgnore]
     public int Count => mDataList.Count;

@@ -13,20 +13,22 @@ public abstract class StorageBase<T> where T : StorageBase<T>, new()
     public const string FirstRunFlagPrefix = "StorageCreated_";
     public const string BuildFlagPrefix = "StorageBuild_";
 
-    private static T? instance;
-    private static RuntimeScope? instanceScope;
+    // One per world: a newly booted world reads the record again.
+    private static readonly RuntimeSlot<T> Slot = new();
 
     /// <summary>The record; the first access in a run loads it.</summary>
     public static T Instance
     {
         get
         {
-            if (instance is null || !ReferenceEquals(instanceScope, RuntimeScope.Current))
+            var found = Slot.Value;
+            if (found is null)
             {
                 Load();
+                found = Slot.Value;
             }
 
-            return instance!;
+            return found!;
         }
     }
 
@@ -40,8 +42,7 @@ public abstract class StorageBase<T> where T : StorageBase<T>, new()
     public static void Load()
     {
         var stored = ReadStored(out var record);
-        instance = record;
-        instanceScope = RuntimeScope.Current;
+        Slot.Value = record;
         if (!stored && Preferences.GetInt(FirstRunFlag) != 1)
         {
             SetFlag(FirstRunFlag);
@@ -60,9 +61,9 @@ public abstract class StorageBase<T> where T : StorageBase<T>, new()
     /// <summary>Stores the current record under its type name, replacing the stored copy.</summary>
     public static void Save()
     {
-        if (instance is not null)
+        if (Slot.Find() is { } record)
         {
-            SaveData.Save(Key, instance);
+            SaveData.Save(Key, record);
         }
     }
 
@@ -71,12 +72,6 @@ public abstract class StorageBase<T> where T : StorageBase<T>, new()
 
     /// <summary>Once per device, when the record is first created with its defaults.</summary>
     protected virtual void OnFirstCreate() { }
-
-    internal static void ResetForTests()
-    {
-        instance = null;
-        instanceScope = null;
-    }
 
     private static void SetFlag(string pKey)
     {

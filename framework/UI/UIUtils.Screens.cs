@@ -1,7 +1,7 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Numerics;
 using Engine;
-using Game;
 
 namespace Framework;
 
@@ -24,9 +24,22 @@ public static partial class UIUtils
     public const string ThousandsFraction = "{0:0.#}K";
     public const string ThousandsWhole = "{0}K";
 
+    /// <summary>The game hands over its tip pop-up, top bar and stored totals at start-up; the helpers below use them.</summary>
+    public static void RegisterScreens(ScreenParts pParts)
+    {
+        ArgumentNullException.ThrowIfNull(pParts);
+        ScreenRegistry.Register(pParts);
+    }
+
     public static void ShowTips(string pTips)
     {
-        if (UIManager.Instance is { } ui && ui.OpenUI<PanelTips>() is { } tips)
+        if (ScreenRegistry.Current is not { } screens)
+        {
+            Log.Error("UIUtils: no screens registered, so no tip can show");
+            return;
+        }
+
+        if (UIManager.Instance is { } ui && screens.OpenTips(ui) is { } tips)
         {
             tips.ShowTips(pTips);
         }
@@ -34,16 +47,16 @@ public static partial class UIUtils
 
     public static void ShowNoAdsTip()
     {
-        var text = LanguageConfig.Instance?.GetText(Const.Lang.NoAdsTip) ?? Const.Lang.NoAdsTip;
-        ShowTips(text);
+        var key = ScreenRegistry.Current?.NoAdsTipKey;
+        ShowTips(key is null ? string.Empty : LanguageConfig.Instance?.GetText(key) ?? key);
     }
 
     /// <summary>The coins are already stored; the bar counts up to the stored total.</summary>
     public static void FlyCoin(Vector3 pPos, int pAdd)
     {
-        if (TopBar() is { } bar)
+        if (TryTopBar(out var bar, out var screens))
         {
-            bar.CoinBar.FlyRes(pPos, pAdd, PlayerData.Instance.mCoin);
+            bar.CoinBar.FlyRes(pPos, pAdd, screens.Coins());
         }
 
         AudioManager.Instance.PlaySound(AudioClipType.GetCoin, 1f);
@@ -51,18 +64,30 @@ public static partial class UIUtils
 
     public static void FlyDiamond(Vector3 pPos, int pAdd)
     {
-        if (TopBar() is { } bar)
+        if (TryTopBar(out var bar, out var screens))
         {
-            bar.DiamondBar.FlyRes(pPos, pAdd, PlayerData.Instance.mDiamond);
+            bar.DiamondBar.FlyRes(pPos, pAdd, screens.Diamonds());
         }
 
         AudioManager.Instance.PlaySound(AudioClipType.GetCoin, 1f);
     }
 
     /// <summary>The coins are already taken from the stored total; the bar shows the loss and the new total.</summary>
-    public static void DropCoin(int pDropCount) => TopBar()?.CoinBar.PopRes(-pDropCount, PlayerData.Instance.mCoin);
+    public static void DropCoin(int pDropCount)
+    {
+        if (TryTopBar(out var bar, out var screens))
+        {
+            bar.CoinBar.PopRes(-pDropCount, screens.Coins());
+        }
+    }
 
-    public static void DropDiamond(int pDropCount) => TopBar()?.DiamondBar.PopRes(-pDropCount, PlayerData.Instance.mDiamond);
+    public static void DropDiamond(int pDropCount)
+    {
+        if (TryTopBar(out var bar, out var screens))
+        {
+            bar.DiamondBar.PopRes(-pDropCount, screens.Diamonds());
+        }
+    }
 
     public static string TimeFormatMinute(int pSeconds) =>
         string.Format(CultureInfo.InvariantCulture, MinuteFormat, pSeconds / SecondsPerMinute, pSeconds % SecondsPerMinute);
@@ -100,9 +125,11 @@ public static partial class UIUtils
     // Whole tenths by integer division, exact where the float is not (10.2f is 10.19999...).
     private static decimal DownToTenth(int pNum, int pDivisor) => pNum / (pDivisor / 10) / 10m;
 
-    private static PanelTopBar? TopBar()
+    // No registered screens reads as a scene without the top bar: the sounds still play.
+    private static bool TryTopBar([NotNullWhen(true)] out ITopBar? bar, [NotNullWhen(true)] out ScreenParts? screens)
     {
-        var bar = UIManager.Instance?.GetUI<PanelTopBar>();
-        return bar == null ? null : bar;
+        screens = ScreenRegistry.Current;
+        bar = screens is not null && UIManager.Instance is { } ui ? screens.FindTopBar(ui) : null;
+        return bar is not null;
     }
 }

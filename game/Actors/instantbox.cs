@@ -13,8 +13,9 @@ public sealed class instantbox : Behaviour
     /// <summary>The item kind for level type 1.</summary>
     public int mIndex = 1;
 
-    public void CreateItem()
+    public void CreateItem(DataLevel pLevel)
     {
+        ArgumentNullException.ThrowIfNull(pLevel);
         if (Transform.ChildCount == 0)
         {
             Log.Warning($"item point {SceneObject.Name} has no spot to spawn on");
@@ -22,8 +23,7 @@ public sealed class instantbox : Behaviour
         }
 
         var spot = Transform.GetChild(Rng.Range(0, Transform.ChildCount));
-        var level = GameManager.Instance.CurrentDataLevel;
-        var levelType = level?.LevelType ?? 1;
+        var levelType = pLevel.LevelType;
         var template = ResourceManager.Instance.LoadRes<SceneObject>(Const.Path.GetItem(levelType, mIndex));
         if (template is null)
         {

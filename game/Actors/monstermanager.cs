@@ -10,9 +10,10 @@ public sealed class monstermanager : Behaviour
     public List<monsterctr> monsters = [];
 
     /// <summary>Shows as many distinct monsters, drawn uniformly, as the level asks for (at most all of them).</summary>
-    public void ShowMonster()
+    public void ShowMonster(DataLevel pLevel)
     {
-        var wanted = GameManager.Instance.CurrentDataLevel?.MonsterCount ?? 0;
+        ArgumentNullException.ThrowIfNull(pLevel);
+        var wanted = pLevel.MonsterCount;
         if (wanted > monsters.Count)
         {
             Log.Warning($"the level asks for {wanted} monsters; {SceneObject.Name} has {monsters.Count}");

@@ -49,6 +49,13 @@ public sealed class playerctr : Behaviour
         {
             Controller.Enabled = pIsActive;
         }
+
+        // The per-frame check that would clear the sign stops with the player: clear it here, or it stays lit over the end.
+        if (!pIsActive && help)
+        {
+            help = false;
+            mTsfBossTip?.SceneObject.SetActive(false);
+        }
     }
 
     public void SetItemRealTranses(List<Transform> pTranses)
@@ -296,12 +303,7 @@ public sealed class playerctr : Behaviour
 
     private void DeliverItems()
     {
-        var logic = GameManager.Instance.CurrentGame;
-        foreach (var item in carriedItems)
-        {
-            logic?.CollectItem(item, false);
-        }
-
+        Delivery.HandOver(carriedItems);
         carriedItems.Clear();
         RefreshSpeed();
     }

@@ -236,12 +236,7 @@ public sealed class secondplayer : Behaviour
 
     private void DeliverItems()
     {
-        var logic = GameManager.Instance.CurrentGame;
-        foreach (var item in carriedItems)
-        {
-            logic?.CollectItem(item, false);
-        }
-
+        Delivery.HandOver(carriedItems);
         carriedItems.Clear();
         if (agent is not null)
         {

@@ -20,39 +20,17 @@ public static class AdsUtils
     public const string NoOfferLine = "AdsUtils: no offer possible (purchases off, no interstitial ready or offers used up), showing the interstitial";
     public const string OfferDeclinedLine = "AdsUtils: no-ads offer declined, showing the interstitial";
 
-    private static int interstitials;
-    private static int offers;
-    private static (QorIVAdPositionName Position, bool IsWin)? forMainScreen;
+    // Counts and the waiting request belong to the world, as to a process of the game.
+    private static readonly RuntimeSlot<AdsState> Slot = new();
 
     /// <summary>Calls that reached the offer test, whether they opened the offer or not.</summary>
-    public static int interstitialCount
-    {
-        get
-        {
-            AdsStatics.EnsureFresh();
-            return interstitials;
-        }
-    }
+    public static int interstitialCount => State.Interstitials;
 
-    /// <summary>No-ads offers opened in this process.</summary>
-    public static int noAdsOfferCount
-    {
-        get
-        {
-            AdsStatics.EnsureFresh();
-            return offers;
-        }
-    }
+    /// <summary>No-ads offers opened in this world.</summary>
+    public static int noAdsOfferCount => State.Offers;
 
     /// <summary>An interstitial waits for the main screen (see <see cref="PlayForMainScreen"/>).</summary>
-    public static bool HasMainScreenRequest
-    {
-        get
-        {
-            AdsStatics.EnsureFresh();
-            return forMainScreen.HasValue;
-        }
-    }
+    public static bool HasMainScreenRequest => State.ForMainScreen.HasValue;
 
     /// <summary>
     /// Shows an interstitial when one is due, or the no-ads offer in its place; true when the offer
@@ -61,7 +39,6 @@ public static class AdsUtils
     /// </summary>
     public static bool PlayInterstitial(QorIVAdPositionName pPosition, bool pIsWin, Action? pCallback)
     {
-        AdsStatics.EnsureFresh();
         var player = PlayerData.Instance;
         if (player.IsNoAds)
         {
@@ -77,7 +54,7 @@ public static class AdsUtils
         }
 
         var kind = pIsWin ? IVADType.IV1 : IVADType.IV2;
-        if (GameConfig.Instance?.IsIAPOn != true || !sdk.IsReadyInterstitialAd() || offers >= MaxNoAdsOffers)
+        if (GameConfig.Instance?.IsIAPOn != true || !sdk.IsReadyInterstitialAd() || State.Offers >= MaxNoAdsOffers)
         {
             Log.Info(NoOfferLine);
             ShowInterstitial(pPosition, pCallback, kind);
@@ -86,14 +63,14 @@ public static class AdsUtils
 
         if (OfferDue(sdk) && OpenOffer(pPosition, pCallback, kind))
         {
-            offers++;
-            interstitials++;
+            State.Offers++;
+            State.Interstitials++;
             return true;
         }
 
         Log.Info(OfferNotDueLine);
         ShowInterstitial(pPosition, pCallback, kind);
-        interstitials++;
+        State.Interstitials++;
         return false;
     }
 
@@ -103,20 +80,18 @@ public static class AdsUtils
     /// </summary>
     public static void PlayForMainScreen(QorIVAdPositionName pPosition, bool pIsWin)
     {
-        AdsStatics.EnsureFresh();
-        forMainScreen = (pPosition, pIsWin);
+        State.ForMainScreen = (pPosition, pIsWin);
     }
 
     /// <summary>Runs the request kept for the main screen, if any (the main scene calls it once its screens are open).</summary>
     public static void RunMainScreenRequest()
     {
-        AdsStatics.EnsureFresh();
-        if (forMainScreen is not { } request)
+        if (State.ForMainScreen is not { } request)
         {
             return;
         }
 
-        forMainScreen = null;
+        State.ForMainScreen = null;
         PlayInterstitial(request.Position, request.IsWin, null);
     }
 
@@ -131,24 +106,18 @@ public static class AdsUtils
         QorSDKManager.Instance.ShowRewardAd(pPosition, rewarded => { if (rewarded) { pSuccess(); } }, null, true);
     }
 
-    internal static void Reset()
-    {
-        interstitials = 0;
-        offers = 0;
-        forMainScreen = null;
-    }
 
     // Past RemoveAdsShow calls, every RemoveAds-th call; -1 makes every call due, 0 only a counter of 0.
     private static bool OfferDue(QorSDKManager sdk)
     {
         var show = sdk.GetConfigInt(QorParamKey.RemoveAdsShow);
-        if (interstitials <= show)
+        if (State.Interstitials <= show)
         {
             return false;
         }
 
         var every = sdk.GetConfigInt(QorParamKey.RemoveAds);
-        var remainder = every == 0 ? interstitials : interstitials % every;
+        var remainder = every == 0 ? State.Interstitials : State.Interstitials % every;
         return remainder == 0;
     }
 
@@ -197,4 +166,6 @@ public static class AdsUtils
         TimerManager.Instance.Schedule(Once, InterstitialTimeout, 1, true);
         QorSDKManager.Instance.ShowInterstitialAd(pPosition, Once, pKind);
     }
+
+    private static AdsState State => Slot.GetOrCreate(static () => new AdsState());
 }

@@ -1,3 +1,4 @@
+using Engine;
 using Sdk;
 
 namespace Game;
@@ -5,26 +6,16 @@ namespace Game;
 /// <summary>Vibration and sharing through the SDK facade.</summary>
 public static class NativeTool
 {
-    private static Action<bool>? shareCallback;
+    private static readonly RuntimeSlot<Action<bool>> ShareCallback = new();
 
     /// <summary>The callback of the last <see cref="Share"/>; no share result reaches the game, so nothing calls it.</summary>
-    public static Action<bool>? shareResultCallback
-    {
-        get
-        {
-            AdsStatics.EnsureFresh();
-            return shareCallback;
-        }
-    }
+    public static Action<bool>? shareResultCallback => ShareCallback.Find();
 
     public static void Shake(int pKind, float pIntensity) => QorSDKManager.Instance.Shake(pKind, pIntensity);
 
     public static void Share(string pText, Action<bool>? pResult)
     {
-        AdsStatics.EnsureFresh();
-        shareCallback = pResult;
+        ShareCallback.Value = pResult;
         QorSDKManager.Instance.Share(pText);
     }
-
-    internal static void Reset() => shareCallback = null;
 }

@@ -31,9 +31,11 @@ public sealed class GameLogic : Behaviour
     /// <summary>Every spawned item not yet collected; the player holds this same list.</summary>
     public List<Transform> mFreeItems = [];
 
+    /// <summary>The row this level plays, set by the scene's builder from what the load passed.</summary>
+    public DataLevel? mLevel;
+
     private CollectorBase? mCollector;
     private PanelGame? mPanelGame;
-    private DataLevel? mLevel;
     private int mStartCount = StartCount;
     private int mTimeLeft;
     private bool mIsEnded;
@@ -152,7 +154,6 @@ public sealed class GameLogic : Behaviour
     protected override void OnStart()
     {
         GameManager.Instance.CurrentGame = this;
-        mLevel = GameManager.Instance.CurrentDataLevel ?? FirstLevel();
         if (mLevel is null)
         {
             Log.Error("no level row to play: the level table is missing");
@@ -196,20 +197,6 @@ public sealed class GameLogic : Behaviour
         mTimer = null;
     }
 
-    private static DataLevel? FirstLevel()
-    {
-        var table = TableLevel.Instance;
-        if (table is null || table.Count == 0)
-        {
-            return null;
-        }
-
-        // The scene was loaded without the level list (a direct load): play the first row.
-        Log.Warning("the game scene was loaded with no level chosen; playing the first level");
-        GameManager.Instance.CurrentDataLevel = table[0];
-        return table[0];
-    }
-
     private Transform? MonsterSet() => PlayerData.Instance.UseIP ? mCtnMonsters : mCtnFakeMonsters;
 
     private void BindScreen()
@@ -250,7 +237,7 @@ public sealed class GameLogic : Behaviour
         {
             if (point.SceneObject.GetComponent<instantbox>() is { } spawner)
             {
-                spawner.CreateItem();
+                spawner.CreateItem(mLevel!);
             }
             else
             {
@@ -267,7 +254,7 @@ public sealed class GameLogic : Behaviour
         }
 
         set.SceneObject.SetActive(true);
-        set.SceneObject.GetComponent<monstermanager>()?.ShowMonster();
+        set.SceneObject.GetComponent<monstermanager>()?.ShowMonster(mLevel!);
     }
 
     private void CreateCollector()

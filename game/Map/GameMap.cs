@@ -7,7 +7,7 @@ namespace Game;
 /// <summary>
 /// The level's map: a house of nine rooms on a 36 x 44 floor (kitchen, entrance, bathroom,
 /// living room, the hall with the collector place, dining room, bedroom, kids' room, study), its
-/// furniture to hide behind, eighteen item points of three spots each (two in each room), the
+/// furniture to hide behind, eighteen item points of three spots each (in every room but the hall), the
 /// players' container and the two monster sets. The navigation mesh is built from it when it is placed.
 /// </summary>
 internal static class GameMap
@@ -49,8 +49,9 @@ internal static class GameMap
 
         var real = ModelKit.Node(root.Transform, Const.Model.CtnMonsters, Vector3.Zero);
         var fake = ModelKit.Node(root.Transform, Const.Model.CtnFakeMonsters, Vector3.Zero);
-        (Vector3 At, float Yaw)[] realSpots = [(new(-12f, 0f, -9.5f), 0f), (new(12f, 0f, -16f), 270f), (new(-14f, 0f, 9f), 90f), (new(12f, 0f, 9.5f), 180f), (new(3f, 0f, 12f), 200f)];
-        (Vector3 At, float Yaw)[] fakeSpots = [(new(-9f, 0f, -18.5f), 30f), (new(9f, 0f, -3.5f), 300f), (new(-8.5f, 0f, 4f), 120f), (new(15f, 0f, 13f), 210f), (new(-3f, 0f, 18f), 160f)];
+        // Both sets start deep in the far rooms, well out of sight of the hall where the players start.
+        (Vector3 At, float Yaw)[] realSpots = [(new(-15.5f, 0f, -19.5f), 45f), (new(16f, 0f, -18.5f), 315f), (new(-12.5f, 0f, 19.5f), 135f), (new(15.5f, 0f, 20f), 225f), (new(10f, 0f, -19.5f), 0f)];
+        (Vector3 At, float Yaw)[] fakeSpots = [(new(-14.5f, 0f, -19.5f), 30f), (new(15f, 0f, -18.5f), 330f), (new(-11.5f, 0f, 19.5f), 150f), (new(14.5f, 0f, 20f), 210f), (new(-10f, 0f, -19.5f), 0f)];
         for (var i = 0; i < realSpots.Length; i++)
         {
             MapActors.Monster(real, "Monster_" + (i + 1), realSpots[i].At, realSpots[i].Yaw, Const.Model.MonsterRealPath);
@@ -241,10 +242,11 @@ internal static class GameMap
         Furniture.Cabinet(f, new Vector3(17.5f, 0f, -11f), 270f);
         Furniture.Rug(f, new Vector3(12f, 0f, -15f), new Vector2(3f, 2f), ModelKit.Hex("#90e0ef"));
 
-        // Living room (west).
+        // Living room (west). Its doors to the kitchen and the bedroom stay clear, as do the dining
+        // room's, so the house is a ring of rooms round the hall rather than a star through it.
         Furniture.Rug(f, new Vector3(-12f, 0f, 0f), new Vector2(5f, 4f), ModelKit.Hex("#b5838d"));
-        Furniture.Sofa(f, new Vector3(-12f, 0f, -5.6f), 0f, ModelKit.Hex("#4361ee"));
-        Furniture.Tv(f, new Vector3(-12f, 0f, 6.4f), 180f);
+        Furniture.Sofa(f, new Vector3(-12f, 0f, -4.9f), 0f, ModelKit.Hex("#4361ee"));
+        Furniture.Tv(f, new Vector3(-15.5f, 0f, 6.4f), 180f);
         Furniture.Table(f, new Vector3(-12f, 0f, -2.2f), 0f, 1.6f, 0.8f, ModelKit.Hex("#caa472"), chairs: false);
         Furniture.Bookshelf(f, new Vector3(-17.5f, 0f, 1.5f), 90f);
         Furniture.Sofa(f, new Vector3(-16.9f, 0f, -4.5f), 90f, ModelKit.Hex("#f77f00"));
@@ -264,7 +266,7 @@ internal static class GameMap
         Furniture.Cabinet(f, new Vector3(17.5f, 0f, 0f), 270f);
         Furniture.Plant(f, new Vector3(7f, 0f, 6f));
         Furniture.Plant(f, new Vector3(17f, 0f, -6f));
-        Furniture.Wardrobe(f, new Vector3(12f, 0f, 6.4f), 180f, ModelKit.Hex("#bc6c25"));
+        Furniture.Wardrobe(f, new Vector3(15.5f, 0f, 6.4f), 180f, ModelKit.Hex("#bc6c25"));
 
         // Bedroom (north-west).
         Furniture.Bed(f, new Vector3(-15.5f, 0f, 20.5f), 180f, ModelKit.Hex("#9d4edd"));
@@ -300,20 +302,22 @@ internal static class GameMap
         ModelKit.Part(place, "Inner", Cylinder, new Vector3(0f, 0.03f, 0f), new Vector3(4.6f, 0.03f, 4.6f), ModelKit.Hex("#fff3b0"));
     }
 
-    // Spots in open floor of each room (clear of the furniture above), two points of three spots
-    // in every room and two in the hall: more points than the largest item count of a level.
+    // Spots in open floor of each room (clear of the furniture above): two points of three spots in
+    // every room but the hall, three in the bedroom and the bathroom, more points than the largest
+    // item count of a level. They are the monsters' patrol areas too, so none lies in the hall where
+    // the players start, and those next to it keep off its doors.
     private static readonly Vector3[][] Spots =
     [
         [new(-15f, 0f, -17.5f), new(-12f, 0f, -17.5f), new(-9f, 0f, -17.5f)],
         [new(-15f, 0f, -10f), new(-12f, 0f, -9.5f), new(-8.5f, 0f, -11f)],
         [new(-2.5f, 0f, -18f), new(0f, 0f, -18f), new(2.5f, 0f, -17.5f)],
-        [new(-2.5f, 0f, -11f), new(0f, 0f, -11.5f), new(2.5f, 0f, -11f)],
+        [new(-2.5f, 0f, -13f), new(0f, 0f, -12.5f), new(2.5f, 0f, -13f)],
         [new(9f, 0f, -17f), new(11.5f, 0f, -17.5f), new(14f, 0f, -17f)],
         [new(9f, 0f, -11f), new(11.5f, 0f, -10.5f), new(14f, 0f, -12f)],
         [new(-15f, 0f, 3f), new(-12f, 0f, 3f), new(-9f, 0f, 3.5f)],
         [new(-14.5f, 0f, -0.5f), new(-10.5f, 0f, 0.5f), new(-8.5f, 0f, -3f)],
-        [new(-3.8f, 0f, -2.5f), new(-3.5f, 0f, 4.5f), new(-2.5f, 0f, -5.5f)],
-        [new(3.8f, 0f, -2.5f), new(3.5f, 0f, 4.5f), new(2.5f, 0f, -5.5f)],
+        [new(-16f, 0f, 14.5f), new(-8f, 0f, 13.5f), new(-8.5f, 0f, 9.5f)],
+        [new(16f, 0f, -14.5f), new(8f, 0f, -14f), new(12f, 0f, -13.5f)],
         [new(9f, 0f, -4f), new(12f, 0f, -4.5f), new(15f, 0f, -4f)],
         [new(8.5f, 0f, 3.5f), new(12f, 0f, 4f), new(15f, 0f, 3.5f)],
         [new(-14f, 0f, 12f), new(-10f, 0f, 11f), new(-12f, 0f, 13.8f)],

@@ -12,7 +12,8 @@ public static class GameScene
 {
     public static void Build(Scene scene)
     {
-        _ = scene;
+        ArgumentNullException.ThrowIfNull(scene);
+        var level = scene.Arguments as DataLevel ?? FirstLevel();
         var map = MapBuilder.Map();
         var t = map.Transform;
         var players = MapBuilder.Players(map);
@@ -48,11 +49,26 @@ public static class GameScene
         var go = new SceneObject("GameLogic");
         go.SetActive(false);
         var logic = go.AddComponent<GameLogic>();
+        logic.mLevel = level;
         logic.CtnCollection = collection;
         logic.mCtnPlayers = players;
         logic.mCtnMonsters = t.Find(Const.Model.CtnMonsters);
         logic.mCtnFakeMonsters = t.Find(Const.Model.CtnFakeMonsters);
         logic.mCtnItems = items;
         go.SetActive(true);
+    }
+
+    private static DataLevel? FirstLevel()
+    {
+        var table = TableLevel.Instance;
+        if (table is null || table.Count == 0)
+        {
+            return null; // the level logic reports it
+        }
+
+        // Loaded without a level chosen (a direct load): play the first row, and keep it for a replay.
+        Log.Warning("the game scene was loaded with no level chosen; playing the first level");
+        GameManager.Instance.CurrentDataLevel = table[0];
+        return table[0];
     }
 }

@@ -5,6 +5,9 @@ namespace Game;
 /// <summary>Gives the actors' bodies of the map copy their gameplay components and references, each built switched off and switched on once complete.</summary>
 internal static class LevelActors
 {
+    // Half a room across, so a wall between rooms mostly hides you, and short of the warning sign's 8, so the sign always warns first.
+    public const float MonsterSearchDistance = 6f;
+
     public static void Player(Transform body)
     {
         var go = body.SceneObject;
@@ -52,6 +55,7 @@ internal static class LevelActors
             body.SceneObject.SetActive(false);
             var monster = body.SceneObject.AddComponent<monsterctr>();
             monster.lr = Physics.Mask(Const.Model.LayerActor);
+            monster.mSearchDistance = MonsterSearchDistance;
             monster.agent = body.SceneObject.GetComponent<NavAgent>();
             monster.mCatchTrigger = body.Find(Const.Model.CatchZone)?.SceneObject.AddComponent<GameTrigger>();
         }

@@ -11,11 +11,11 @@ internal static class Handover
     /// <summary>Shared by every code line: event text, code, this separator, message.</summary>
     public const string CodeSeparator = " msg: ";
 
-    public static readonly Action<object?> Init = _ => RunOnce(ref QorSDKCallback.InitCallback);
+    public static readonly Action<object?> Init = _ => RunOnce(ref QorSDKCallback.Slots.InitCallback);
     public static readonly Action<object?> Pause = _ => QorSDKCallback.GameFocusAction?.Invoke(false);
     public static readonly Action<object?> Resume = _ => QorSDKCallback.GameFocusAction?.Invoke(true);
-    public static readonly Action<object?> InterstitialEnd = _ => RunOnce(ref QorSDKCallback.InterstitialAdCallback);
-    public static readonly Action<object?> RewardShowFailed = _ => RunOnce(ref QorSDKCallback.ShowFailedCallback);
+    public static readonly Action<object?> InterstitialEnd = _ => RunOnce(ref QorSDKCallback.Slots.InterstitialAdCallback);
+    public static readonly Action<object?> RewardShowFailed = _ => RunOnce(ref QorSDKCallback.Slots.ShowFailedCallback);
     public static readonly Action<object?> RewardClick = _ => QorSDKCallback.RewardClickAction?.Invoke();
     public static readonly Action<object?> Rewarded = _ => RunReward(true);
     public static readonly Action<object?> NotRewarded = _ => RunReward(false);

@@ -4,19 +4,72 @@ namespace Sdk;
 /// The game's callbacks waiting for the native SDK's answers. The slots are plain references:
 /// written on the main thread, read and emptied on the main thread (queued answers) or on the
 /// SDK's thread (direct answers), which read a slot once so a concurrent emptying cannot fail them.
+/// Each world has its own slots.
 /// </summary>
 public class QorSDKCallback
 {
-    public static Action? InitCallback;
-    public static Action<bool>? GameFocusAction;
-    public static Action<bool, string>? UserSourceCallbackAction;
-    public static Action<bool, string, string>? UserSourceCallbackWithCampaignNameAction;
-    public static Action<FunctionType, bool>? FunctionSwitchCalllback;
-    public static Action<CommonCallbackCode, string>? CommonCallbackAction;
-    public static Action? RewardClickAction;
-    public static Action? InterstitialAdCallback;
-    public static Action<bool>? RewardCallback;
-    public static Action? ShowFailedCallback;
+    public static Action? InitCallback
+    {
+        get => Slots.InitCallback;
+        set => Slots.InitCallback = value;
+    }
+
+    public static Action<bool>? GameFocusAction
+    {
+        get => Slots.GameFocusAction;
+        set => Slots.GameFocusAction = value;
+    }
+
+    public static Action<bool, string>? UserSourceCallbackAction
+    {
+        get => Slots.UserSourceCallbackAction;
+        set => Slots.UserSourceCallbackAction = value;
+    }
+
+    public static Action<bool, string, string>? UserSourceCallbackWithCampaignNameAction
+    {
+        get => Slots.UserSourceCallbackWithCampaignNameAction;
+        set => Slots.UserSourceCallbackWithCampaignNameAction = value;
+    }
+
+    public static Action<FunctionType, bool>? FunctionSwitchCalllback
+    {
+        get => Slots.FunctionSwitchCalllback;
+        set => Slots.FunctionSwitchCalllback = value;
+    }
+
+    public static Action<CommonCallbackCode, string>? CommonCallbackAction
+    {
+        get => Slots.CommonCallbackAction;
+        set => Slots.CommonCallbackAction = value;
+    }
+
+    public static Action? RewardClickAction
+    {
+        get => Slots.RewardClickAction;
+        set => Slots.RewardClickAction = value;
+    }
+
+    public static Action? InterstitialAdCallback
+    {
+        get => Slots.InterstitialAdCallback;
+        set => Slots.InterstitialAdCallback = value;
+    }
+
+    public static Action<bool>? RewardCallback
+    {
+        get => Slots.RewardCallback;
+        set => Slots.RewardCallback = value;
+    }
+
+    public static Action? ShowFailedCallback
+    {
+        get => Slots.ShowFailedCallback;
+        set => Slots.ShowFailedCallback = value;
+    }
+
+    /// <summary>The current world's slots.</summary>
+    internal static QorSDKCallbackSlots Slots => SdkState.Get<QorSDKCallbackSlots>();
 
     public static void SetInitCallback(Action? _initCallback) => InitCallback = _initCallback;
 
@@ -35,18 +88,4 @@ public class QorSDKCallback
         CommonCallbackAction = _commonCallbackAction;
 
     public static void SetRewardClickCallback(Action? _rewardClickAction) => RewardClickAction = _rewardClickAction;
-
-    internal static void Reset()
-    {
-        InitCallback = null;
-        GameFocusAction = null;
-        UserSourceCallbackAction = null;
-        UserSourceCallbackWithCampaignNameAction = null;
-        FunctionSwitchCalllback = null;
-        CommonCallbackAction = null;
-        RewardClickAction = null;
-        InterstitialAdCallback = null;
-        RewardCallback = null;
-        ShowFailedCallback = null;
-    }
 }

@@ -3,34 +3,137 @@ namespace Sdk;
 /// <summary>Values of the SDK configuration, filled by the configuration loaders.</summary>
 public static class StaticStringsKey
 {
-    public static string appName = QorStringPrefs.DefaultText;
-    public static string packageName = QorStringPrefs.DefaultText;
-    public static string umAppKey = QorStringPrefs.DefaultText;
-    public static string channel = QorStringPrefs.DefaultText;
-    public static string gaKey = QorStringPrefs.DefaultText;
-    public static string gaSecretKey = QorStringPrefs.DefaultText;
-    public static string tenjinApiKey = QorStringPrefs.DefaultText;
-    public static string admobId = QorStringPrefs.DefaultText;
-    public static string adAppId = QorStringPrefs.DefaultText;
-    public static string adAppKey = QorStringPrefs.DefaultText;
-    public static string adInterstitialId = QorStringPrefs.DefaultText;
-    public static string adRewardId = QorStringPrefs.DefaultText;
-    public static string adSplashId = QorStringPrefs.DefaultText;
-    public static string adNativeId = QorStringPrefs.DefaultText;
-    public static string adBannerId = QorStringPrefs.DefaultText;
-    public static string adNativeBannerId = QorStringPrefs.DefaultText;
-    public static string adNativeSplashId = QorStringPrefs.DefaultText;
-    public static string age = QorStringPrefs.DefaultText;
-    public static string theme = QorStringPrefs.DefaultText;
-    public static string urlPrivacy = QorStringPrefs.DefaultText;
-    public static string urlAgreement = QorStringPrefs.DefaultText;
-    public static string urlMoreGame = QorStringPrefs.DefaultText;
-
-    internal static void Reset()
+    public static string appName
     {
-        appName = packageName = umAppKey = channel = gaKey = gaSecretKey = tenjinApiKey = QorStringPrefs.DefaultText;
-        admobId = adAppId = adAppKey = adInterstitialId = adRewardId = adSplashId = adNativeId = QorStringPrefs.DefaultText;
-        adBannerId = adNativeBannerId = adNativeSplashId = age = theme = QorStringPrefs.DefaultText;
-        urlPrivacy = urlAgreement = urlMoreGame = QorStringPrefs.DefaultText;
+        get => Values.appName;
+        set => Values.appName = value;
     }
+
+    public static string packageName
+    {
+        get => Values.packageName;
+        set => Values.packageName = value;
+    }
+
+    public static string umAppKey
+    {
+        get => Values.umAppKey;
+        set => Values.umAppKey = value;
+    }
+
+    public static string channel
+    {
+        get => Values.channel;
+        set => Values.channel = value;
+    }
+
+    public static string gaKey
+    {
+        get => Values.gaKey;
+        set => Values.gaKey = value;
+    }
+
+    public static string gaSecretKey
+    {
+        get => Values.gaSecretKey;
+        set => Values.gaSecretKey = value;
+    }
+
+    public static string tenjinApiKey
+    {
+        get => Values.tenjinApiKey;
+        set => Values.tenjinApiKey = value;
+    }
+
+    public static string admobId
+    {
+        get => Values.admobId;
+        set => Values.admobId = value;
+    }
+
+    public static string adAppId
+    {
+        get => Values.adAppId;
+        set => Values.adAppId = value;
+    }
+
+    public static string adAppKey
+    {
+        get => Values.adAppKey;
+        set => Values.adAppKey = value;
+    }
+
+    public static string adInterstitialId
+    {
+        get => Values.adInterstitialId;
+        set => Values.adInterstitialId = value;
+    }
+
+    public static string adRewardId
+    {
+        get => Values.adRewardId;
+        set => Values.adRewardId = value;
+    }
+
+    public static string adSplashId
+    {
+        get => Values.adSplashId;
+        set => Values.adSplashId = value;
+    }
+
+    public static string adNativeId
+    {
+        get => Values.adNativeId;
+        set => Values.adNativeId = value;
+    }
+
+    public static string adBannerId
+    {
+        get => Values.adBannerId;
+        set => Values.adBannerId = value;
+    }
+
+    public static string adNativeBannerId
+    {
+        get => Values.adNativeBannerId;
+        set => Values.adNativeBannerId = value;
+    }
+
+    public static string adNativeSplashId
+    {
+        get => Values.adNativeSplashId;
+        set => Values.adNativeSplashId = value;
+    }
+
+    public static string age
+    {
+        get => Values.age;
+        set => Values.age = value;
+    }
+
+    public static string theme
+    {
+        get => Values.theme;
+        set => Values.theme = value;
+    }
+
+    public static string urlPrivacy
+    {
+        get => Values.urlPrivacy;
+        set => Values.urlPrivacy = value;
+    }
+
+    public static string urlAgreement
+    {
+        get => Values.urlAgreement;
+        set => Values.urlAgreement = value;
+    }
+
+    public static string urlMoreGame
+    {
+        get => Values.urlMoreGame;
+        set => Values.urlMoreGame = value;
+    }
+
+    private static StaticStringsKeyValues Values => SdkState.Get<StaticStringsKeyValues>();
 }

@@ -7,7 +7,7 @@ public sealed class DesktopSdkSystem : EngineSystem
 {
     private DesktopSdk? sdk;
 
-    public DesktopSdk Sdk => sdk ??= new DesktopSdk(Application.PersistentDataPath, autoAnswer: !Application.IsHeadless);
+    public DesktopSdk Sdk => sdk ??= new DesktopSdk(Application.PersistentDataPath, autoAnswer: Runtime.Platform.StandInsAnswer);
 
     protected override void OnShutdown()
     {

@@ -14,10 +14,6 @@ public sealed class Loom : Behaviour
 
     public const int maxThreads = 8;
 
-    private static int numThreads;
-    private static Loom? current;
-    private static bool initialized;
-
     private readonly List<NoDelayedQueueItem> actions = [];
     private readonly List<DelayedQueueItem> delayed = [];
     private readonly List<NoDelayedQueueItem> currentActions = [];
@@ -32,22 +28,18 @@ public sealed class Loom : Behaviour
         get
         {
             Initialize();
-            return current;
+            return SdkState.Get<LoomState>().Current;
         }
     }
 
     /// <summary>Number of <see cref="RunAsync"/> actions running.</summary>
-    public static int RunningActions => Volatile.Read(ref numThreads);
+    public static int RunningActions => Volatile.Read(ref SdkState.Get<LoomState>().NumThreads);
 
     /// <summary>Creates the dispatcher on a persistent object; only on the main thread of a running game.</summary>
     public static void Initialize()
     {
-        if (Runtime.IsMainThread)
-        {
-            SdkStatics.EnsureFresh();
-        }
-
-        if (initialized)
+        var state = SdkState.Get<LoomState>();
+        if (state.Initialized)
         {
             return;
         }
@@ -58,9 +50,9 @@ public sealed class Loom : Behaviour
             return;
         }
 
-        initialized = true;
+        state.Initialized = true;
         var go = new SceneObject(ObjectName);
-        current = go.AddComponent<Loom>();
+        state.Current = go.AddComponent<Loom>();
         KeepAcrossLoads(go);
     }
 
@@ -96,30 +88,31 @@ public sealed class Loom : Behaviour
     public static Thread? RunAsync(Action a)
     {
         Initialize();
+        var state = SdkState.Get<LoomState>();
         while (true)
         {
-            var taken = Volatile.Read(ref numThreads);
+            var taken = Volatile.Read(ref state.NumThreads);
             if (taken >= maxThreads)
             {
                 Thread.Sleep(100);
                 continue;
             }
 
-            if (Interlocked.CompareExchange(ref numThreads, taken + 1, taken) == taken)
+            if (Interlocked.CompareExchange(ref state.NumThreads, taken + 1, taken) == taken)
             {
                 break;
             }
         }
 
-        ThreadPool.QueueUserWorkItem(RunQueuedAction, a);
+        ThreadPool.QueueUserWorkItem(RunQueuedAction, (state, a), preferLocal: false);
         return null;
     }
 
-    private static void RunQueuedAction(object? a)
+    private static void RunQueuedAction((LoomState State, Action Action) work)
     {
         try
         {
-            ((Action)a!)();
+            work.Action();
         }
         catch
         {
@@ -127,7 +120,7 @@ public sealed class Loom : Behaviour
         }
         finally
         {
-            Interlocked.Decrement(ref numThreads);
+            Interlocked.Decrement(ref work.State.NumThreads);
         }
     }
 
@@ -135,15 +128,17 @@ public sealed class Loom : Behaviour
 
     protected override void OnCreate()
     {
-        current = this;
-        initialized = true;
+        var state = SdkState.Get<LoomState>();
+        state.Current = this;
+        state.Initialized = true;
     }
 
     protected override void OnDisabled()
     {
-        if (current == this)
+        var state = SdkState.Get<LoomState>();
+        if (state.Current == this)
         {
-            current = null;
+            state.Current = null;
         }
     }
 
@@ -193,11 +188,5 @@ public sealed class Loom : Behaviour
         }
 
         currentDelayed.Clear();
-    }
-
-    internal static void ResetStatics()
-    {
-        current = null;
-        initialized = false;
     }
 }

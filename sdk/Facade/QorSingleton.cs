@@ -9,18 +9,15 @@ namespace Sdk;
 /// </summary>
 public abstract class QorSingleton<T> : Behaviour where T : QorSingleton<T>, new()
 {
-    private static T? instance;
+    // One per world: a newly booted world finds or makes its own.
+    private static readonly RuntimeSlot<T> Slot = new();
 
     public static T Instance
     {
         get
         {
-            if (Runtime.IsMainThread)
-            {
-                SdkStatics.EnsureFresh();
-            }
-
-            // A destroyed instance (e.g. from a runtime that has shut down) counts as none.
+            // A destroyed instance counts as none.
+            var instance = Slot.Value;
             if (instance == null)
             {
                 instance = FindObjectOfType<T>();
@@ -33,6 +30,7 @@ public abstract class QorSingleton<T> : Behaviour where T : QorSingleton<T>, new
                 KeepAcrossLoads(go);
             }
 
+            Slot.Value = instance;
             return instance;
         }
     }
@@ -41,7 +39,4 @@ public abstract class QorSingleton<T> : Behaviour where T : QorSingleton<T>, new
     protected virtual void OnInit() { }
 
     protected override void OnCreate() => OnInit();
-
-    /// <summary>Forgets the stored instance, so the next access starts afresh (tests, runtime restarts).</summary>
-    internal static void ResetInstance() => instance = null;
 }

@@ -8,28 +8,15 @@ namespace Sdk;
 /// </summary>
 public abstract class QorNativeInterface
 {
-    private static QorNativeInterface? instance;
+    private static readonly RuntimeSlot<QorNativeInterface> Slot = new();
 
     protected QorNativeInterface() => SDKVersion = QorStringPrefs.ClientSdkVersion;
 
-    /// <summary>The single bridge, created on first access; a failed creation stores nothing.</summary>
-    public static QorNativeInterface Instance
-    {
-        get
-        {
-            if (Runtime.IsMainThread)
-            {
-                SdkStatics.EnsureFresh();
-            }
-
-            return instance ??= new QorNativeInterfaceAndroid();
-        }
-    }
+    /// <summary>The world's single bridge, created on first access; a failed creation stores nothing.</summary>
+    public static QorNativeInterface Instance => Slot.GetOrCreate(static () => new QorNativeInterfaceAndroid());
 
     /// <summary>Version of the game-side SDK layer.</summary>
     public string SDKVersion { get; }
-
-    internal static void ResetInstance() => instance = null;
 
     public abstract bool isBannerAdReady();
 

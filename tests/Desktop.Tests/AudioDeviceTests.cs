@@ -5,6 +5,7 @@ using TestSupport;
 namespace Desktop.Tests;
 
 /// <summary>The desktop's sound device layer: real sound when a device opens, one quiet line and silence when none does.</summary>
+[Collection(WindowCollection.Name)]
 public sealed class AudioDeviceTests : IDisposable
 {
     private readonly TestWorld world = new();
@@ -16,6 +17,11 @@ public sealed class AudioDeviceTests : IDisposable
     {
         using (var device = new RaylibAudio())
         {
+            if (device.CreateOutput() is { } deviceOutput)
+            {
+                AudioSystem.Current.InstallOutput(deviceOutput);
+            }
+
             var output = AudioSystem.Current.Output;
             var warnings = world.Lines.Where(l => l.Level != LogLevel.Info).Select(l => l.Text).ToList();
             if (output.CanPlay)

@@ -109,6 +109,56 @@ public sealed class LifecycleTests : IDisposable
         Assert.DoesNotContain(go, Scenes.ActiveScene.RootObjects);
     }
 
+    // Each case: what happens between AddComponent and the frames, and every hook that follows.
+    public static TheoryData<string, string[]> StageCases => new()
+    {
+        { "destroyed before ever created", [] },
+        { "disabled and re-enabled while waiting to start", ["p.OnCreate", "p.OnEnabled", "p.OnDisabled", "p.OnEnabled", "p.OnStart", "p.OnUpdate"] },
+        { "disabled over a frame while waiting to start", ["p.OnCreate", "p.OnEnabled", "p.OnDisabled", "p.OnEnabled", "p.OnStart", "p.OnUpdate"] },
+        { "destroyed while waiting to start", ["p.OnCreate", "p.OnEnabled", "p.OnDisabled", "p.OnDestroyed"] },
+        { "disabled after starting and enabled again", ["p.OnCreate", "p.OnEnabled", "p.OnStart", "p.OnUpdate", "p.OnDisabled", "p.OnEnabled", "p.OnUpdate"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(StageCases))]
+    public void Each_hook_runs_once_per_stage_whatever_happens_between_frames(string story, string[] expected)
+    {
+        var go = new SceneObject("go");
+        if (story == "destroyed before ever created")
+        {
+            go.SetActive(false);
+        }
+
+        var probe = go.AddComponent<Probe>();
+        switch (story)
+        {
+            case "destroyed before ever created":
+                EngineObject.Destroy(go);
+                break;
+            case "disabled and re-enabled while waiting to start":
+                probe.Enabled = false;
+                probe.Enabled = true;
+                break;
+            case "disabled over a frame while waiting to start":
+                probe.Enabled = false;
+                world.Frames(1);
+                probe.Enabled = true;
+                break;
+            case "destroyed while waiting to start":
+                EngineObject.Destroy(probe);
+                break;
+            default:
+                world.Frames(1);
+                probe.Enabled = false;
+                world.Frames(1);
+                probe.Enabled = true;
+                break;
+        }
+
+        world.Frames(1);
+        Assert.Equal(expected, Probe.Calls.Where(c => c != "p.OnLateUpdate"));
+    }
+
     [Fact]
     public void Delayed_destroy_counts_scaled_game_seconds()
     {
@@ -152,6 +202,48 @@ public sealed class LifecycleTests : IDisposable
     private sealed class Thrower : Behaviour
     {
         protected override void OnUpdate() => throw new InvalidOperationException("boom");
+    }
+
+    private sealed class Ticker : Behaviour
+    {
+        public int Updates;
+        public int Lates;
+        public int Fixeds;
+
+        protected override void OnUpdate() => Updates++;
+
+        protected override void OnLateUpdate() => Lates++;
+
+        protected override void OnFixedStep() => Fixeds++;
+    }
+
+    private sealed class ThrowsEverywhere : Behaviour
+    {
+        protected override void OnUpdate() => throw new InvalidOperationException("update");
+
+        protected override void OnLateUpdate() => throw new InvalidOperationException("late");
+
+        protected override void OnFixedStep() => throw new InvalidOperationException("fixed");
+    }
+
+    [Fact]
+    public void A_behaviour_failing_every_frame_in_every_pass_costs_its_neighbours_no_call()
+    {
+        var before = new SceneObject("before").AddComponent<Ticker>();
+        new SceneObject("bad").AddComponent<ThrowsEverywhere>();
+        var after = new SceneObject("after").AddComponent<Ticker>();
+        world.Host.FrameTime = Time.FixedDeltaTime; // one fixed step a frame
+        world.Frames(3);
+
+        foreach (var t in new[] { before, after })
+        {
+            Assert.Equal((3, 3, 3), (t.Updates, t.Lates, t.Fixeds));
+        }
+
+        foreach (var pass in new[] { "update", "late", "fixed" })
+        {
+            Assert.Equal(3, world.Errors.Count(e => e.Contains($"InvalidOperationException: {pass}", StringComparison.Ordinal)));
+        }
     }
 
     [Fact]

@@ -55,6 +55,27 @@ public sealed class SceneTests : IDisposable
     }
 
     [Fact]
+    public void A_load_hands_its_own_arguments_to_the_builder_and_the_last_request_of_a_frame_wins()
+    {
+        var built = new List<string>();
+        Scenes.Register("A", scene => built.Add($"A:{scene.Arguments ?? "none"}"));
+        Scenes.Register("B", scene => built.Add($"B:{scene.Arguments ?? "none"}"));
+
+        world.Host.LoadScene("A");
+        Scenes.LoadScene("A", "row 3");
+        world.Frames(1);
+        Scenes.LoadScene("A", "row 5");
+        Scenes.LoadScene("B");
+        world.Frames(1);
+        Scenes.LoadScene("B", "row 7");
+        Scenes.LoadScene("Nowhere", "lost");
+        world.Frames(1);
+
+        Assert.Equal(["A:none", "A:row 3", "B:none", "B:row 7"], built);
+        Assert.Equal("row 7", Scenes.ActiveScene.Arguments);
+    }
+
+    [Fact]
     public void Unknown_scene_is_an_error_not_a_switch()
     {
         Scenes.LoadScene("Nowhere");

@@ -229,4 +229,35 @@ public sealed class CallbackTests : IDisposable
         Assert.Throws<NativeException>(() => new AndroidProxyCallback().Invoke("onSomethingElse"));
         Assert.Throws<NativeException>(() => new AndroidRewardADQorAdCallback().Invoke(L.OnReward, "m", "not an int", true));
     }
+
+    [Fact]
+    public void Each_world_has_its_own_callback_slots_configuration_dispatcher_and_facade()
+    {
+        Action mine = () => { };
+        QorSDKCallback.InitCallback = mine;
+        StaticStringsKey.channel = "first";
+        StaticOtherConfig.reviewLevelFirstLaunch = 3;
+        var loom = Loom.Current;
+        var manager = QorSDKManager.Instance;
+        var native = QorNativeInterface.Instance;
+        Runtime.Detach();
+
+        using var other = new SdkWorld();
+        Assert.Null(QorSDKCallback.InitCallback);
+        Assert.Equal(QorStringPrefs.DefaultText, StaticStringsKey.channel);
+        Assert.Equal(-1, StaticOtherConfig.reviewLevelFirstLaunch);
+        Assert.NotSame(loom, Loom.Current);
+        Assert.NotSame(manager, QorSDKManager.Instance);
+        Assert.NotSame(native, QorNativeInterface.Instance);
+
+        using (world.Host.Enter())
+        {
+            Assert.Same(mine, QorSDKCallback.InitCallback);
+            Assert.Equal("first", StaticStringsKey.channel);
+            Assert.Equal(3, StaticOtherConfig.reviewLevelFirstLaunch);
+            Assert.Same(loom, Loom.Current);
+            Assert.Same(manager, QorSDKManager.Instance);
+            Assert.Same(native, QorNativeInterface.Instance);
+        }
+    }
 }

@@ -4,12 +4,12 @@ using TestSupport;
 
 namespace Sdk.Tests;
 
-/// <summary>A fresh headless game with the SDK layer's statics cleared, and helpers to reach its stand-in SDK.</summary>
+/// <summary>A fresh headless game (its world starts with fresh SDK state), and helpers to reach its stand-in SDK.</summary>
 public class SdkWorld : TestWorld
 {
     public SdkWorld() : this(null) { }
 
-    public SdkWorld(string? dataFolder) : base(dataFolder) => SdkStatics.ResetAll();
+    public SdkWorld(string? dataFolder, IPlatform? platform = null) : base(dataFolder, platform: platform) { }
 
     public static DesktopSdk StandIn => DesktopSdk.Current;
 
@@ -42,7 +42,6 @@ public class SdkWorld : TestWorld
     public override void Dispose()
     {
         base.Dispose();
-        SdkStatics.ResetAll();
         GC.SuppressFinalize(this);
     }
 }

@@ -7,9 +7,9 @@ namespace TestSupport;
 /// <summary>
 /// Plays a level through the player's real inputs, as a thumb on the stick would: walks a path on
 /// the navigation mesh to the nearest free item that no monster stands by, carries a few, then
-/// walks to the collector and back; presses hide while the warning sign shows (and, being wary,
-/// while a monster stands within its search distance), and again once clear; runs from a monster
-/// that chases it. Test and bench use only.
+/// walks to the collector and back; presses hide while the warning sign shows, as a player who
+/// trusts the sign would, and again once it goes out; runs from a monster that chases it. Test and
+/// bench use only.
 /// </summary>
 public sealed class AutoPlayer : Behaviour
 {
@@ -26,9 +26,6 @@ public sealed class AutoPlayer : Behaviour
 
     /// <summary>Whether to hide while the warning sign shows.</summary>
     public bool Hides = true;
-
-    /// <summary>Also hide while a monster could spot the player, before the warning sign shows.</summary>
-    public bool Wary = true;
 
     /// <summary>Hide at the start and stay hidden (for measuring a level that must not end).</summary>
     public bool StaysHidden;
@@ -71,7 +68,7 @@ public sealed class AutoPlayer : Behaviour
             return;
         }
 
-        var hide = StaysHidden || (Hides && (player.help || (Wary && InSight(player.Transform.Position))));
+        var hide = StaysHidden || (Hides && player.help);
         if (hide != player.IsHiden)
         {
             hud.DelHide?.Invoke(); // what the hide button does
@@ -196,20 +193,6 @@ public sealed class AutoPlayer : Behaviour
     {
         var mine = Vector3.Distance(spot, from);
         return mine >= RefugeMin && Vector3.Distance(spot, chaser) >= mine + 2f;
-    }
-
-    private bool InSight(Vector3 at)
-    {
-        foreach (var monster in logic!.Monsters)
-        {
-            var reach = monster.mSearchDistance + 1f;
-            if (monster.SceneObject.ActiveInHierarchy && Vector3.DistanceSquared(monster.Transform.Position, at) < reach * reach)
-            {
-                return true;
-            }
-        }
-
-        return false;
     }
 
     private bool NearMonster(Vector3 at)

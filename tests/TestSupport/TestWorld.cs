@@ -10,7 +10,8 @@ public class TestWorld : IDisposable
 {
     public TestWorld() : this(null) { }
 
-    public TestWorld(string? dataFolder, string? buildId = "test-build", int seed = 1234)
+    /// <param name="platform">What the host's machine supplies; null is the headless one.</param>
+    public TestWorld(string? dataFolder, string? buildId = "test-build", int seed = 1234, IPlatform? platform = null)
     {
         OwnsFolder = dataFolder is null;
         DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("hac-test-").FullName;
@@ -20,7 +21,7 @@ public class TestWorld : IDisposable
             BuildId = buildId,
             RandomSeed = seed,
             Language = Language.English,
-        });
+        }, platform);
         Log.WriteToConsole = false;
         Log.AddListener((level, text) =>
         {

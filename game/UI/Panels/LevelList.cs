@@ -47,7 +47,6 @@ public sealed class LevelList : ListView<LevelCell>
             return;
         }
 
-        GameManager.Instance.CurrentDataLevel = table[pIndex];
-        GameManager.Instance.LoadGame();
+        GameManager.Instance.LoadGame(table[pIndex]);
     }
 }

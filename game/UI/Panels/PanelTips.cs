@@ -4,7 +4,7 @@ using Framework;
 namespace Game;
 
 /// <summary>A short message that slides in, stays about a second and slides out, then closes itself.</summary>
-public sealed class PanelTips : BasePanel
+public sealed class PanelTips : BasePanel, ITipsPanel
 {
     public const float InY = 100f;
     public const float OutY = -100f;

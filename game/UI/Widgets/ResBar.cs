@@ -1,10 +1,11 @@
 using System.Numerics;
 using Engine;
+using Framework;
 
 namespace Game;
 
 /// <summary>One currency counter of the top bar: an icon and the number display it owns.</summary>
-public sealed class ResBar : Behaviour
+public sealed class ResBar : Behaviour, IResCounter
 {
     public Action? DelResRefresh;
 

@@ -31,11 +31,9 @@ public sealed class ResShower : Behaviour
     public float mFactor = 1f;
     public int mFloatCount;
 
-    // Finished tweens go back to a pool and are handed out again: a held sequence is ours only while its generation matches.
-    private Sequence? moveSequence;
-    private int moveGeneration;
-    private Sequence? fadeSequence;
-    private int fadeGeneration;
+    // Handles: once a sequence has ended and gone back to the pool, killing it through them does nothing.
+    private Sequence moveSequence;
+    private Sequence fadeSequence;
     private Camera? mainCamera;
     private Camera? uiCamera;
     private int shownCount;
@@ -83,8 +81,8 @@ public sealed class ResShower : Behaviour
         label.Text = pChangedNum >= 0 ? SignPrefix + text : text;
         label.Color = (pChangedNum > 0 ? mAddColor : mReduceColor).WithAlpha(0f);
         var rect = label.UiRect;
-        KillOwn(moveSequence, moveGeneration);
-        KillOwn(fadeSequence, fadeGeneration);
+        moveSequence.Kill();
+        fadeSequence.Kill();
         rect.AnchoredPosition = changeRest;
 
         Tweens.Kill(rect);
@@ -99,8 +97,6 @@ public sealed class ResShower : Behaviour
             .AppendInterval(0.8f)
             .Append(label.TweenFade(0f, 0.3f));
 
-        moveGeneration = moveSequence.Generation;
-        fadeGeneration = fadeSequence.Generation;
         moveSequence.Restart();
         fadeSequence.Restart();
     }
@@ -136,14 +132,6 @@ public sealed class ResShower : Behaviour
             label.Color = Color.White;
             rect.AnchoredPosition = rest;
         });
-    }
-
-    private static void KillOwn(Sequence? sequence, int generation)
-    {
-        if (sequence is not null && sequence.Generation == generation && sequence.IsActive)
-        {
-            sequence.Kill();
-        }
     }
 
     private void FlyOneCoin(Vector3 pWorldPos, float pDelay)

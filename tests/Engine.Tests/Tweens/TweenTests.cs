@@ -262,11 +262,16 @@ public sealed class TweenTests : IDisposable
         Engine.Tweens.Sequence().Append(rect.TweenAnchorPosX(10f, 1f)).Append(rect.TweenAnchorPosY(10f, 1f)).Kill();
         world.Frames(1);
 
-        var seen = new HashSet<Tween>(ReferenceEqualityComparer.Instance);
-        for (var i = 0; i < 4; i++)
+        // Handed out twice, one pooled tween would run only the later caller's setter.
+        var values = new float[4];
+        for (var i = 0; i < values.Length; i++)
         {
-            Assert.True(seen.Add(Engine.Tweens.To(() => 0f, _ => { }, 1f, 1f)), "one pooled tween was handed out twice");
+            var slot = i;
+            Engine.Tweens.To(() => values[slot], v => values[slot] = v, slot + 1f, 0.1f);
         }
+
+        world.Frames(2);
+        Assert.Equal([1f, 2f, 3f, 4f], values);
     }
 
     [Fact]

@@ -60,8 +60,7 @@ public sealed class LevelRun : IDisposable
             index++;
         }
 
-        GameManager.Instance.CurrentDataLevel = table[index];
-        GameManager.Instance.LoadGame();
+        GameManager.Instance.LoadGame(table[index]);
         Host.RunFrames(2);
         if (play)
         {

@@ -11,6 +11,9 @@ public sealed class MonsterTests : IDisposable
     private static readonly Vector3 Hall = new(-3f, 0f, -4f);
     private static readonly Vector3 Kitchen = new(-12f, 0f, -17.5f);
 
+    // How far the level's monsters spot.
+    private const float Reach = LevelActors.MonsterSearchDistance;
+
     private readonly LevelRun level = new();
 
     public MonsterTests()
@@ -61,7 +64,7 @@ public sealed class MonsterTests : IDisposable
             PressSpace();
         }
 
-        var monster = Monster(Hall + new Vector3(0f, 0f, 8f));
+        var monster = Monster(Hall + new Vector3(0f, 0f, Reach - 1f));
         level.Host.RunFrames(2);
         if (!hideFirst)
         {
@@ -76,6 +79,48 @@ public sealed class MonsterTests : IDisposable
         {
             Assert.Null(monster.target);
             Assert.True(Player.IsHiden);
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_monster_walking_up_to_the_player_shows_the_warning_sign_before_it_spots_the_player(bool hidesOnTheSign)
+    {
+        // Straight in from the living room through its door to the hall.
+        Player.Transform.Position = new Vector3(-2f, 0f, 0f);
+        level.Host.RunFrames(2);
+        var monster = Monster(new Vector3(-14f, 0f, 0f));
+        monster.agent!.SetDestination(Player.Transform.Position);
+        int warned = -1, spotted = -1;
+        for (var f = 0; f < 60 * 5; f++)
+        {
+            level.Host.RunFrames(1);
+            if (warned < 0 && Player.help)
+            {
+                warned = f;
+                if (hidesOnTheSign)
+                {
+                    PressSpace();
+                }
+            }
+
+            if (spotted < 0 && monster.target == Player.SceneObject)
+            {
+                spotted = f;
+            }
+        }
+
+        Assert.True(warned >= 0, "the sign never showed");
+        if (hidesOnTheSign)
+        {
+            Assert.Equal(-1, spotted);
+            Assert.False(Player.catchState!.catched);
+        }
+        else
+        {
+            // Time enough to see it and press hide.
+            Assert.True(spotted - warned >= 20, $"warned on frame {warned}, spotted on frame {spotted}");
         }
     }
 
@@ -127,7 +172,7 @@ public sealed class MonsterTests : IDisposable
     [Fact]
     public void A_chase_ends_after_six_seconds_in_a_rest_of_one_to_three_then_the_patrol_goes_on()
     {
-        var monster = Monster(Hall + new Vector3(0f, 0f, 10f));
+        var monster = Monster(Hall + new Vector3(0f, 0f, Reach - 1f));
         monster.agent!.Speed = 0f; // never gets there
         level.Host.RunFrames(2);
         Assert.True(monster.isChasing);
@@ -145,17 +190,17 @@ public sealed class MonsterTests : IDisposable
     [Fact]
     public void A_target_is_dropped_only_when_nothing_is_in_reach_and_it_is_beyond_reach_and_two()
     {
-        var monster = Monster(Hall + new Vector3(0f, 0f, 10f));
+        var monster = Monster(Hall + new Vector3(0f, 0f, Reach - 1f));
         monster.agent!.Speed = 0f;
         level.Host.RunFrames(2);
         Assert.Same(Player.SceneObject, monster.target);
 
         // Out of the search sphere but within its margin: kept.
-        Player.Transform.Position = monster.Transform.Position + new Vector3(0f, 0f, -21f);
+        Player.Transform.Position = monster.Transform.Position + new Vector3(0f, 0f, -(Reach + 1f));
         level.Host.RunFrames(2);
         Assert.Same(Player.SceneObject, monster.target);
 
-        Player.Transform.Position = monster.Transform.Position + new Vector3(0f, 0f, -23f);
+        Player.Transform.Position = monster.Transform.Position + new Vector3(0f, 0f, -(Reach + 3f));
         level.Host.RunFrames(2);
         Assert.Null(monster.target);
         Assert.False(monster.isChasing);
@@ -204,8 +249,7 @@ public sealed class MonsterTests : IDisposable
     public void A_level_shows_as_many_distinct_monsters_as_its_row_asks_for(int asked, int shown)
     {
         var row = TableLevel.Instance![1];
-        GameManager.Instance.CurrentDataLevel = new DataLevel { LevelID = row.LevelID, LevelType = row.LevelType, TotalSeconds = row.TotalSeconds, ItemCount = row.ItemCount, MonsterCount = asked };
-        GameManager.Instance.LoadGame();
+        GameManager.Instance.LoadGame(new DataLevel { LevelID = row.LevelID, LevelType = row.LevelType, TotalSeconds = row.TotalSeconds, ItemCount = row.ItemCount, MonsterCount = asked });
         level.Host.RunFrames(2);
 
         Assert.Equal(shown, Monsters.Count(m => m.SceneObject.ActiveSelf));

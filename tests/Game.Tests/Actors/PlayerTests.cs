@@ -165,6 +165,74 @@ public sealed class PlayerTests : IDisposable
         Assert.Equal(2, Count(Played, "help"));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_warning_sign_goes_out_when_the_level_ends(bool won)
+    {
+        var monster = Monster(Open + new Vector3(0f, 0f, 5f));
+        monster.SetActive(false); // stands in reach of the sign
+        level.Host.RunSeconds(0.5f);
+        Assert.True(Player.mTsfBossTip!.SceneObject.ActiveSelf);
+
+        if (won)
+        {
+            foreach (var item in FreeItems.Take(Logic.Level!.ItemCount))
+            {
+                Logic.CollectItem(item, true);
+            }
+        }
+        else
+        {
+            Player.Catched();
+        }
+
+        level.Host.RunSeconds(0.5f);
+        Assert.True(Logic.IsEnded);
+        Assert.Equal(won, Logic.IsWin);
+        Assert.False(Player.help);
+        Assert.False(Player.mTsfBossTip.SceneObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_delivery_that_wins_part_way_puts_the_rest_into_the_collector_too(bool byCompanion)
+    {
+        var items = FreeItems;
+        var needed = Logic.Level!.ItemCount;
+        for (var i = 0; i < needed - 2; i++)
+        {
+            Logic.CollectItem(items[i], true);
+        }
+
+        // Two complete the level; two more ride along.
+        var load = items.GetRange(needed - 2, 4);
+        var carrier = Player.Transform;
+        if (byCompanion)
+        {
+            var c = Companions[0];
+            Warp(c.Transform, Open + new Vector3(3f, 0f, 0f)); // clear of the player
+            c.SetActive(true);
+            carrier = c.Transform;
+        }
+
+        foreach (var item in load)
+        {
+            item.Transform.Position = carrier.Position + new Vector3(0f, 0.4f, 0f);
+            level.Host.RunFrames(1);
+        }
+
+        var holder = carrier.Find(Const.Model.ItemHolder)!;
+        Assert.Equal(4, holder.ChildCount);
+        Warp(carrier, Logic.CtnCollection!.Position + new Vector3(0f, 0f, -1.6f));
+        level.Host.RunSeconds(1f);
+
+        Assert.True(Logic.IsWin);
+        Assert.Equal(0, holder.ChildCount);
+        Assert.All(load, item => Assert.True(item.Transform.IsChildOf(Logic.Collector!.Transform), $"{item.SceneObject.Name} is under {item.Transform.Parent?.SceneObject.Name}"));
+    }
+
     [Fact]
     public void During_the_count_down_the_player_picks_nothing_up()
     {

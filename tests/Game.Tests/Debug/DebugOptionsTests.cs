@@ -156,8 +156,7 @@ public sealed class DebugOptionsTests : IDisposable
                 break;
             case "level":
                 game.BootToMain();
-                GameManager.Instance.CurrentDataLevel = TableLevel.Instance![0];
-                GameManager.Instance.LoadGame();
+                GameManager.Instance.LoadGame(TableLevel.Instance![0]);
                 game.Host.RunFrames(2);
                 Assert.Equal(GameManager.GameScene, GameFlow.SceneName);
                 break;

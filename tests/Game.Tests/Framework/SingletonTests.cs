@@ -114,4 +114,31 @@ public sealed class SingletonTests : IDisposable
     {
         Assert.Same(Plain.Instance, Plain.Instance);
     }
+
+    [Fact]
+    public void Each_world_has_its_own_instance_of_every_kind_of_singleton_and_record()
+    {
+        var service = Service.Instance;
+        var placed = new SceneObject("placed").AddComponent<Placed>();
+        var plain = Plain.Instance;
+        PlayerData.Instance.mCoin = 77;
+        Runtime.Detach();
+
+        using var other = new TestWorld();
+        Assert.False(Service.HasInstance);
+        Assert.Null(Placed.Instance);
+        Assert.NotSame(service, Service.Instance);
+        Assert.NotSame(plain, Plain.Instance);
+        Assert.NotEqual(77, PlayerData.Instance.mCoin);
+        var second = new SceneObject("placed").AddComponent<Placed>();
+        Assert.Same(second, Placed.Instance);
+
+        using (world.Host.Enter())
+        {
+            Assert.Same(service, Service.Instance);
+            Assert.Same(placed, Placed.Instance);
+            Assert.Same(plain, Plain.Instance);
+            Assert.Equal(77, PlayerData.Instance.mCoin);
+        }
+    }
 }

@@ -34,8 +34,7 @@ public sealed class LevelRun : IDisposable
     /// </summary>
     public GameLogic Enter(DataLevel row, bool quiet = true, Action<GameLogic>? beforeStart = null)
     {
-        GameManager.Instance.CurrentDataLevel = row;
-        Scenes.LoadScene(GameManager.GameScene);
+        GameManager.Instance.LoadGame(row);
         Host.Frame();
         var logic = EngineObject.FindObjectOfType<GameLogic>() ?? throw new InvalidOperationException("the game scene has no level logic");
         if (quiet)

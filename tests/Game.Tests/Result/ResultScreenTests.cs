@@ -247,6 +247,7 @@ public sealed class ResultScreenTests : IDisposable
         Assert.Single(stage.AfterStage, l => l == GameManager.GameScene);
         Assert.DoesNotContain(GameManager.MainScene, stage.AfterStage);
         Assert.Same(level, GameManager.Instance.CurrentDataLevel);
+        Assert.Same(level, GameManager.Instance.CurrentGame?.Level);
     }
 
     [Fact]

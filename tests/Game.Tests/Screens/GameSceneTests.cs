@@ -21,8 +21,7 @@ public sealed class GameSceneTests : IDisposable
             index++;
         }
 
-        GameManager.Instance.CurrentDataLevel = table[index];
-        GameManager.Instance.LoadGame();
+        GameManager.Instance.LoadGame(table[index]);
         game.Host.RunFrames(2);
         Assert.Equal(GameManager.GameScene, GameFlow.SceneName);
     }

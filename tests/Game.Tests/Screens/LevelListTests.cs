@@ -123,6 +123,7 @@ public sealed class LevelListTests : IDisposable
 
         Assert.Equal(GameManager.GameScene, GameFlow.SceneName);
         Assert.Same(Table[0], GameManager.Instance.CurrentDataLevel);
+        Assert.Same(Table[0], Scenes.ActiveScene.Arguments); // handed to the scene's builder, not read back from a global
         game.Seconds(1f);
         Assert.False(fired);
     }

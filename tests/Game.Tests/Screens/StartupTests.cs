@@ -111,8 +111,7 @@ public sealed class StartupTests : IDisposable
         Assert.True(game.RunUntil(() => SceneName() == GameManager.MainScene && UIManager.Instance?.GetUI<PanelMain>() is { IsOpened: true }));
         Assert.True(game.RunUntil(() => EngineObject.FindObjectOfType<StartupWarmup>() is null));
 
-        GameManager.Instance.CurrentDataLevel = TableLevel.Instance![0];
-        GameManager.Instance.LoadGame();
+        GameManager.Instance.LoadGame(TableLevel.Instance![0]);
         Assert.True(game.RunUntil(() => GameManager.Instance.CurrentGame is { } logic && logic.SceneObject.Scene?.Name == GameManager.GameScene));
         Assert.Equal(1, PlayerData.Instance.LoginCount);
     }
@@ -123,8 +122,7 @@ public sealed class StartupTests : IDisposable
     public void Going_home_from_the_game_scene_drops_its_timers()
     {
         game.BootToMain();
-        GameManager.Instance.CurrentDataLevel = TableLevel.Instance![0];
-        GameManager.Instance.LoadGame();
+        GameManager.Instance.LoadGame(TableLevel.Instance![0]);
         game.Host.RunFrames(2);
         Assert.Equal(GameManager.GameScene, GameFlow.SceneName);
         var fired = false;

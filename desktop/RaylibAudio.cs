@@ -5,10 +5,10 @@ using Raylib_cs;
 namespace Engine.Desktop;
 
 /// <summary>
-/// Opens the sound device and hands the engine's sound module a Raylib output. Without a device
-/// the game runs silently: one line in the log, never a crash.
+/// The sound device: opened when made, closed when disposed, and the Raylib output the engine's
+/// sound module plays through. Without a device the game runs silently: one line in the log, never a crash.
 /// </summary>
-public sealed class RaylibAudio : IDesktopLayer
+public sealed class RaylibAudio : IDisposable
 {
     private readonly bool deviceOpen;
 
@@ -32,19 +32,14 @@ public sealed class RaylibAudio : IDesktopLayer
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         }
 
-        if (deviceOpen)
-        {
-            AudioSystem.Current.InstallOutput(new RaylibAudioOutput());
-        }
-        else
+        if (!deviceOpen)
         {
             Log.Warning("no sound device could be opened: the game runs silently");
         }
     }
 
-    public int Order => -100;
-
-    public bool WantsRepaint => false;
+    /// <summary>An output on the device, or null (silence) when none opened.</summary>
+    public IAudioOutput? CreateOutput() => deviceOpen ? new RaylibAudioOutput() : null;
 
     // ALSA reports a missing card straight to stderr; its error handler is the only switch for that.
     private static unsafe bool SetAlsaErrorsQuiet(bool quiet)
@@ -63,8 +58,6 @@ public sealed class RaylibAudio : IDesktopLayer
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void IgnoreAlsaError(nint file, int line, nint function, int error, nint format) { }
-
-    public void Draw(DesktopFrame frame) { }
 
     public void Dispose()
     {

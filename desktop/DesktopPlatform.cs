@@ -1,0 +1,221 @@
+using System.Diagnostics;
+using System.Numerics;
+using Raylib_cs;
+
+namespace Engine.Desktop;
+
+/// <summary>
+/// The desktop machine under the frame: a Raylib window whose mouse is the touch and whose keys are
+/// read each frame, the layers drawn into it (scene, UI, overlays, debug console), the sound device,
+/// the browser through xdg-open, and stand-ins that answer by themselves as the real services would.
+/// </summary>
+public sealed class DesktopPlatform : IPlatform
+{
+    private static readonly (Key, KeyboardKey)[] KeyMap =
+    [
+        (Key.W, KeyboardKey.W), (Key.A, KeyboardKey.A), (Key.S, KeyboardKey.S), (Key.D, KeyboardKey.D),
+        (Key.Up, KeyboardKey.Up), (Key.Down, KeyboardKey.Down), (Key.Left, KeyboardKey.Left), (Key.Right, KeyboardKey.Right),
+        (Key.Space, KeyboardKey.Space), (Key.Escape, KeyboardKey.Escape), (Key.Enter, KeyboardKey.Enter),
+        (Key.Back, KeyboardKey.Backspace), (Key.F1, KeyboardKey.F1), (Key.F2, KeyboardKey.F2),
+        (Key.Q, KeyboardKey.Q), (Key.E, KeyboardKey.E),
+    ];
+
+    private readonly FrameChanges changes = new();
+    private IDesktopLayer[] layers = [];
+    private RaylibAudio? audio;
+    private bool windowOpen;
+    private bool focused = true;
+    private bool fpsHandedOver;
+    private bool repaintNext = true;
+    private string? screenshotPath;
+
+    /// <summary>Opens the window; throws <see cref="NoDisplayException"/> (not a crash) without a display.</summary>
+    public DesktopPlatform(DesktopOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        if (!DisplayCheck.IsAvailable(out var reason))
+        {
+            throw new NoDisplayException(reason);
+        }
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // Opened hidden: it is shown once it fits the screen, so it never flashes past the bottom.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(options.Width, options.Height, options.Title);
+        if (!Raylib.IsWindowReady())
+        {
+            throw new NoDisplayException("the window could not be opened");
+        }
+
+        windowOpen = true;
+        WindowFit.Apply(options.Width, options.Height);
+        Raylib.SetExitKey(KeyboardKey.Null);
+    }
+
+    public bool StandInsAnswer => true;
+
+    /// <summary>The window's size once it fits the screen; the runtime starts with it.</summary>
+    public int Width => Raylib.GetScreenWidth();
+
+    public int Height => Raylib.GetScreenHeight();
+
+    public bool CloseRequested => Raylib.WindowShouldClose();
+
+    /// <summary>Frames that painted the window; the others showed the last picture again.</summary>
+    public int FramesPainted { get; private set; }
+
+    /// <summary>
+    /// Paints every frame and leaves the pacing to Raylib's own wait, as the host did before it
+    /// skipped still frames; the benchmark measures both ways in one run.
+    /// </summary>
+    public bool PaintEveryFrame { get; set; }
+
+    /// <summary>Called after each frame that painted the window, once its picture is presented.</summary>
+    public event Action? Presented;
+
+    public void Start()
+    {
+        // The sound device first, as before any layer: a layer's start may already play.
+        audio = new RaylibAudio();
+        layers = [new SceneRenderer(), new UiRenderer(), new OverlayLayer(), new DebugConsoleLayer()];
+    }
+
+    public IAudioOutput? CreateAudioOutput() => audio?.CreateOutput();
+
+    /// <summary>Before the frame: who paces it, how the UI is drawn, and a picture of it to save (which always paints).</summary>
+    internal void PrepareFrame(string? screenshot)
+    {
+        screenshotPath = screenshot;
+        UiRenderer.DrawStraight = PaintEveryFrame;
+        if (PaintEveryFrame)
+        {
+            Raylib.SetTargetFPS(Time.TargetFrameRate > 0 ? Time.TargetFrameRate : 0);
+            fpsHandedOver = false;
+        }
+        else if (!fpsHandedOver)
+        {
+            // The host paces frames itself (Raylib's own wait spins, and runs only in frames that paint).
+            Raylib.SetTargetFPS(0);
+            fpsHandedOver = true;
+        }
+    }
+
+    public void ReadInput()
+    {
+        var w = Raylib.GetScreenWidth();
+        var h = Raylib.GetScreenHeight();
+        Runtime.SetScreenSize(w, h);
+        var mouse = Raylib.GetMousePosition();
+        var pointer = new Vector2(mouse.X, h - mouse.Y);
+        // What the debug console takes (a press on it, its typing) the game does not see.
+        Runtime.FeedPointer(pointer, DebugConsole.PassPointerDown(pointer, Raylib.IsMouseButtonDown(MouseButton.Left)));
+        Runtime.FeedScroll(DebugConsole.IsOver(pointer) ? 0f : Raylib.GetMouseWheelMove());
+        foreach (var (key, raylibKey) in KeyMap)
+        {
+            Runtime.FeedKey(key, Raylib.IsKeyDown(raylibKey) && !DebugConsole.TakesKey(key));
+        }
+
+        Runtime.FeedKey(Key.Shift, Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift));
+        var nowFocused = Raylib.IsWindowFocused();
+        if (nowFocused != focused)
+        {
+            focused = nowFocused;
+            Runtime.SetFocus(nowFocused);
+            repaintNext = true; // the window manager may have drawn over it meanwhile
+        }
+    }
+
+    /// <summary>
+    /// Paints when something drawn changed (or a layer, a screenshot or the window asks for it);
+    /// otherwise the last picture stays and only the window's events are taken in.
+    /// </summary>
+    public void Draw()
+    {
+        var changed = changes.Check();
+        if (PaintEveryFrame || changed || repaintNext || screenshotPath is not null || LayersWantRepaint())
+        {
+            Paint();
+        }
+        else
+        {
+            Raylib.PollInputEvents();
+        }
+    }
+
+    public bool OpenUrl(Uri address)
+    {
+        ArgumentNullException.ThrowIfNull(address);
+        try
+        {
+            var info = new ProcessStartInfo("xdg-open") { UseShellExecute = false };
+            info.ArgumentList.Add(address.AbsoluteUri);
+            using var _ = Process.Start(info);
+            return true;
+        }
+        catch (Exception e)
+        {
+            Log.Warning($"could not open address: {e.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>The layers, then the sound device (the runtime and its sounds are gone by now), then the window.</summary>
+    public void Dispose()
+    {
+        foreach (var layer in layers)
+        {
+            layer.Dispose();
+        }
+
+        layers = [];
+        audio?.Dispose();
+        audio = null;
+        if (windowOpen)
+        {
+            Raylib.CloseWindow();
+            windowOpen = false;
+        }
+    }
+
+    private void Paint()
+    {
+        repaintNext = false;
+        FramesPainted++;
+        Raylib.BeginDrawing();
+        var clear = Camera.Main?.ClearColor ?? Color.Black;
+        Raylib.ClearBackground(DesktopHost.ToRaylib(clear));
+        var frame = new DesktopFrame(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        foreach (var layer in layers)
+        {
+            try
+            {
+                layer.Draw(frame);
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e);
+            }
+        }
+
+        if (screenshotPath is not null)
+        {
+            Screenshot.Save(screenshotPath);
+        }
+
+        Raylib.EndDrawing();
+        Presented?.Invoke();
+    }
+
+    private bool LayersWantRepaint()
+    {
+        for (var i = 0; i < layers.Length; i++)
+        {
+            if (layers[i].WantsRepaint)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+}
