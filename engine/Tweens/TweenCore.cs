@@ -247,20 +247,12 @@ internal partial class TweenCore
     internal static bool SameTarget(object? a, object b) =>
         a is not null && (ReferenceEquals(a, b) || ReferenceEquals(KeyOf(a), KeyOf(b)));
 
+    // A throwing completion action or callback is logged; the tween pass goes on.
     internal static void RunGuarded(Action? action)
     {
-        if (action is null)
+        if (action is not null)
         {
-            return;
-        }
-
-        try
-        {
-            action();
-        }
-        catch (Exception e)
-        {
-            Log.Exception(e);
+            Guarded.Call(action, static a => a());
         }
     }
 
