@@ -4,7 +4,11 @@ using Engine;
 
 namespace Bench;
 
-/// <summary>Cost of the tween pass alone: many looping tweens of transforms and of plain numbers, with no UI to lay out.</summary>
+/// <summary>
+/// Cost of the tween pass alone: many looping tweens of transforms and of plain numbers, with no UI
+/// to lay out. Besides wall time it gives the process's CPU time a frame, which a shared machine
+/// disturbs less.
+/// </summary>
 public static class TweenBench
 {
     public static void Run()
@@ -12,12 +16,12 @@ public static class TweenBench
         Console.WriteLine("tweens (headless, no UI)");
         foreach (var n in new[] { 1_000, 10_000 })
         {
-            var (ms, bytes) = Measure(n);
-            Console.WriteLine($"  steady frame, {n} looping tweens (half transforms, half numbers): {ms:F4} ms/frame, {bytes:F1} bytes/frame");
+            var (ms, cpu, bytes) = Measure(n);
+            Console.WriteLine($"  steady frame, {n} looping tweens (half transforms, half numbers): {ms:F4} ms/frame, CPU {cpu:F4} ms/frame, {bytes:F1} bytes/frame");
         }
     }
 
-    private static (double MsPerFrame, double BytesPerFrame) Measure(int tweens)
+    private static (double MsPerFrame, double CpuMsPerFrame, double BytesPerFrame) Measure(int tweens)
     {
         using var host = new HeadlessHost(new RuntimeOptions { DataFolder = Path.Combine(Path.GetTempPath(), "hac-bench-tweens") });
         Log.WriteToConsole = false;
@@ -30,12 +34,16 @@ public static class TweenBench
         }
 
         host.RunFrames(200);
-        var frames = Math.Max(200, 2_000_000 / tweens);
+        var frames = Math.Max(1000, 10_000_000 / tweens);
+        var process = Process.GetCurrentProcess();
+        var cpuBefore = process.TotalProcessorTime;
         var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
         var watch = Stopwatch.StartNew();
         host.RunFrames(frames);
         watch.Stop();
         var bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
-        return (watch.Elapsed.TotalMilliseconds / frames, (double)bytes / frames);
+        process.Refresh();
+        var cpu = (process.TotalProcessorTime - cpuBefore).TotalMilliseconds;
+        return (watch.Elapsed.TotalMilliseconds / frames, cpu / frames, (double)bytes / frames);
     }
 }

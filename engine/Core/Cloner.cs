@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Concurrent;
 using System.Linq.Expressions;
 using System.Numerics;
 using System.Reflection;
@@ -20,9 +21,10 @@ public interface ICloneAware
 /// </summary>
 internal static class Cloner
 {
-    private static readonly Dictionary<Type, FieldInfo[]> FieldCache = [];
-    private static readonly Dictionary<Type, FieldCopier> CopierCache = [];
-    private static readonly Dictionary<Type, Func<object>> FactoryCache = [];
+    // Shared by every world, which may run on several threads at once.
+    private static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldCache = new();
+    private static readonly ConcurrentDictionary<Type, FieldCopier> CopierCache = new();
+    private static readonly ConcurrentDictionary<Type, Func<object>> FactoryCache = new();
     private static readonly MethodInfo RemapMethod = typeof(Cloner).GetMethod(nameof(Remap), BindingFlags.Static | BindingFlags.NonPublic)!;
     private static readonly MethodInfo CopyValueMethod = typeof(Cloner).GetMethod(nameof(CopyValue), BindingFlags.Static | BindingFlags.NonPublic)!;
 

@@ -1,21 +1,15 @@
+using System.Collections.Concurrent;
+
 namespace Engine;
 
 /// <summary>Which per-frame calls a behaviour type overrides; only those put it on a call list.</summary>
 internal readonly record struct UpdateHooks(bool Step, bool Late, bool Fixed)
 {
-    private static readonly Dictionary<Type, UpdateHooks> Cache = [];
+    // Shared by every world, and worlds may run side by side on several threads.
+    private static readonly ConcurrentDictionary<Type, UpdateHooks> Cache = new();
 
-    public static UpdateHooks Of(Type type)
-    {
-        if (Cache.TryGetValue(type, out var hooks))
-        {
-            return hooks;
-        }
-
-        hooks = new UpdateHooks(Overrides(type, "OnUpdate"), Overrides(type, "OnLateUpdate"), Overrides(type, "OnFixedStep"));
-        Cache[type] = hooks;
-        return hooks;
-    }
+    public static UpdateHooks Of(Type type) => Cache.GetOrAdd(type, static t => new UpdateHooks(
+        Overrides(t, "OnUpdate"), Overrides(t, "OnLateUpdate"), Overrides(t, "OnFixedStep")));
 
     private static bool Overrides(Type type, string method)
     {

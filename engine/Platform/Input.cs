@@ -77,7 +77,12 @@ public static class Input
         }
     }
 
-    public static bool MultiTouchEnabled { get; set; } = true;
+    /// <summary>Per world; on in a fresh one.</summary>
+    public static bool MultiTouchEnabled
+    {
+        get => !Runtime.Service<InputSwitches>().MultiTouchOff;
+        set => Runtime.Service<InputSwitches>().MultiTouchOff = !value;
+    }
 }
 
 /// <summary>Raw input written by a host, made visible to the game at the start of each frame.</summary>

@@ -12,20 +12,46 @@ public sealed class Light : Behaviour
     protected internal override void OnDisabled() => RenderWorld.Current.Remove(this);
 }
 
-/// <summary>Scene-wide look: ambient light and the sky colours behind everything.</summary>
+/// <summary>Scene-wide look: ambient light and the sky colours behind everything; each world has its own.</summary>
 public static class SceneLighting
 {
-    public static Color AmbientColor { get; set; } = new(0.45f, 0.45f, 0.5f);
+    public static Color AmbientColor
+    {
+        get => Look.AmbientColor;
+        set => Look.AmbientColor = value;
+    }
 
-    public static Color SkyTop { get; set; } = new(0.42f, 0.63f, 0.92f);
+    public static Color SkyTop
+    {
+        get => Look.SkyTop;
+        set => Look.SkyTop = value;
+    }
 
-    public static Color SkyBottom { get; set; } = new(0.85f, 0.9f, 0.97f);
+    public static Color SkyBottom
+    {
+        get => Look.SkyBottom;
+        set => Look.SkyBottom = value;
+    }
 
     /// <summary>Ambient light from below (faces turned to the ground); the sky's is AmbientColor.</summary>
-    public static Color GroundAmbientColor { get; set; } = new(0.3f, 0.28f, 0.3f);
+    public static Color GroundAmbientColor
+    {
+        get => Look.GroundAmbientColor;
+        set => Look.GroundAmbientColor = value;
+    }
 
-    public static Color FogColor { get; set; } = new(0.85f, 0.9f, 0.97f);
+    public static Color FogColor
+    {
+        get => Look.FogColor;
+        set => Look.FogColor = value;
+    }
 
     /// <summary>0 for no fog; distant things fade toward FogColor as 1 - exp(-(distance x density)^2).</summary>
-    public static float FogDensity { get; set; } = 0.01f;
+    public static float FogDensity
+    {
+        get => Look.FogDensity;
+        set => Look.FogDensity = value;
+    }
+
+    private static SceneLook Look => Runtime.Service<SceneLook>();
 }

@@ -59,7 +59,7 @@ internal sealed class SequenceCore : TweenCore
         Paused = false;
     }
 
-    internal override void Render(float time)
+    protected override void Show(float time)
     {
         Started = true;
         var local = Duration <= 0f ? 0f : (Loops == 1 ? time : time % MathF.Max(Duration, 1e-6f));

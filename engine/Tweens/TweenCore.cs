@@ -150,17 +150,19 @@ internal partial class TweenCore
             Begin();
         }
 
+        // The target was checked above: no need for Render's own check.
         Elapsed += dt;
-        if (Loops > 0 && Elapsed >= FullDuration)
+        var full = FullDuration;
+        if (Loops > 0 && Elapsed >= full)
         {
-            Elapsed = FullDuration;
-            Render(FullDuration);
+            Elapsed = full;
+            Show(full);
             OnUpdateAction?.Invoke();
             Finish();
         }
         else
         {
-            Render(Elapsed);
+            Show(Elapsed);
             OnUpdateAction?.Invoke();
         }
 
@@ -168,13 +170,17 @@ internal partial class TweenCore
     }
 
     /// <summary>Shows the state at a time since the delay ended (loops included).</summary>
-    internal virtual void Render(float time)
+    internal void Render(float time)
     {
-        if (TargetGone())
+        if (!TargetGone())
         {
-            return; // inside a sequence, whose own target may live on
+            Show(time); // else inside a sequence, whose own target may live on
         }
+    }
 
+    /// <summary>Shows the state at a time, the target known to be there.</summary>
+    protected virtual void Show(float time)
+    {
         if (!Started)
         {
             Begin();
@@ -241,20 +247,12 @@ internal partial class TweenCore
     internal static bool SameTarget(object? a, object b) =>
         a is not null && (ReferenceEquals(a, b) || ReferenceEquals(KeyOf(a), KeyOf(b)));
 
+    // A throwing completion action or callback is logged; the tween pass goes on.
     internal static void RunGuarded(Action? action)
     {
-        if (action is null)
+        if (action is not null)
         {
-            return;
-        }
-
-        try
-        {
-            action();
-        }
-        catch (Exception e)
-        {
-            Log.Exception(e);
+            Guarded.Call(action, static a => a());
         }
     }
 

@@ -3,7 +3,11 @@ namespace Engine;
 /// <summary>Finds pointer handlers up the hierarchy and calls every enabled handler on the chosen object.</summary>
 public static class UiEvents
 {
-    private static readonly Stack<List<Component>> Scratch = new();
+    // One per thread: worlds on other threads dispatch at the same time.
+    [ThreadStatic]
+    private static Stack<List<Component>>? scratch;
+
+    private static Stack<List<Component>> Scratch => scratch ??= new();
 
     /// <summary>The nearest object, from <paramref name="start"/> upward, with an enabled T handler.</summary>
     public static SceneObject? GetEventHandler<T>(SceneObject? start) where T : class

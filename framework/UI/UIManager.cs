@@ -8,7 +8,11 @@ namespace Framework;
 /// </summary>
 public sealed class UIManager : S_MonoSingleton<UIManager>
 {
-    private static readonly List<UiHit> Hits = new(8);
+    // One per thread: worlds on other threads test hits at the same time.
+    [ThreadStatic]
+    private static List<UiHit>? hits;
+
+    private static List<UiHit> Hits => hits ??= new(8);
     private static readonly PointerData Probe = new();
 
     private readonly Dictionary<Type, BasePanel?> panels = [];

@@ -1,2 +1,3 @@
-// The engine's runtime and the game's services are process-wide; tests of this assembly run one at a time.
-[assembly: Xunit.CollectionBehavior(DisableTestParallelization = true)]
+// Each test boots a world of its own, so the test classes run in parallel; those that open the
+// one window or audio device a process has share the window collection, which runs alone.
+[assembly: Xunit.CollectionBehavior(Xunit.CollectionBehavior.CollectionPerClass, DisableTestParallelization = false)]

@@ -5,6 +5,7 @@ using TestSupport;
 namespace Desktop.Tests;
 
 /// <summary>The desktop's sound device layer: real sound when a device opens, one quiet line and silence when none does.</summary>
+[Collection(WindowCollection.Name)]
 public sealed class AudioDeviceTests : IDisposable
 {
     private readonly TestWorld world = new();

@@ -7,6 +7,7 @@ using Color = Engine.Color;
 namespace Desktop.Tests;
 
 /// <summary>A camera drawing into a texture that the UI shows, in the real window.</summary>
+[Collection(WindowCollection.Name)]
 public sealed class CameraOutputWindowTests
 {
     private const string SceneName = "CameraOutputCheck";

@@ -6,6 +6,7 @@ using Raylib_cs;
 namespace Desktop.Tests;
 
 /// <summary>The debug console's widgets in a real window: loaded, drawn over the scene, taking the pointer where they are.</summary>
+[Collection(WindowCollection.Name)]
 public sealed class DebugConsoleWindowTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("hac-console-").FullName;

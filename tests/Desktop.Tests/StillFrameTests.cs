@@ -5,6 +5,7 @@ using Raylib_cs;
 namespace Desktop.Tests;
 
 /// <summary>The window paints only frames that changed, and the UI kept as a picture looks as if drawn straight.</summary>
+[Collection(WindowCollection.Name)]
 public sealed class StillFrameTests
 {
     private static void WithHost(Action<DesktopHost> test)

@@ -3,6 +3,7 @@ using Engine.Desktop;
 
 namespace Desktop.Tests;
 
+[Collection(WindowCollection.Name)]
 public sealed class UiDemoScreenshot
 {
     /// <summary>Draws the UI demo scene in a window and writes a screenshot (skipped without a display).</summary>

@@ -1,2 +1,2 @@
-// The engine's runtime and the game's services are process-wide; tests of this assembly run one at a time.
-[assembly: Xunit.CollectionBehavior(DisableTestParallelization = true)]
+// Each test boots a world of its own, so the test classes run in parallel.
+[assembly: Xunit.CollectionBehavior(Xunit.CollectionBehavior.CollectionPerClass, DisableTestParallelization = false)]
