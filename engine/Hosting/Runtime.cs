@@ -13,7 +13,8 @@ public static class Runtime
     [ThreadStatic]
     private static World? entered;
 
-    internal static World World => entered ?? Flow.Value ?? throw new InvalidOperationException("No runtime is running: a host boots one first.");
+    // Kept small so it inlines into the facades: a frame reads it for every component.
+    internal static World World => entered ?? FromFlow();
 
     /// <summary>The current world, or null when none is booted on this flow.</summary>
     internal static World? Current => entered ?? Flow.Value;
@@ -76,6 +77,9 @@ public static class Runtime
             Flow.Value = null;
         }
     }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static World FromFlow() => Flow.Value ?? throw new InvalidOperationException("No runtime is running: a host boots one first.");
 
     /// <summary>Makes the world current on this thread until the scope ends; the previous one comes back then.</summary>
     internal static EnteredWorld Enter(World world)
