@@ -27,14 +27,7 @@ public sealed class AnimationSystem : EngineSystem
                 continue;
             }
 
-            try
-            {
-                a.Step(dt);
-            }
-            catch (Exception e)
-            {
-                Log.Exception(e);
-            }
+            Guarded.Call(a, dt, static (a, dt) => a.Step(dt));
         }
     }
 

@@ -18,14 +18,7 @@ public sealed class UiEvent
     {
         foreach (var listener in listeners.Snapshot)
         {
-            try
-            {
-                listener();
-            }
-            catch (Exception e)
-            {
-                Log.Exception(e);
-            }
+            Guarded.Call(listener, static listener => listener());
         }
     }
 }

@@ -17,14 +17,7 @@ public sealed class UiEvent<T>
     {
         foreach (var listener in listeners.Snapshot)
         {
-            try
-            {
-                listener(value);
-            }
-            catch (Exception e)
-            {
-                Log.Exception(e);
-            }
+            Guarded.Call(listener, value, static (listener, value) => listener(value));
         }
     }
 }

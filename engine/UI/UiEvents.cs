@@ -61,14 +61,7 @@ public static class UiEvents
             {
                 if (list[i] is T handler && IsLive(list[i]))
                 {
-                    try
-                    {
-                        call(handler, data);
-                    }
-                    catch (Exception e)
-                    {
-                        Log.Exception(e);
-                    }
+                    Guarded.Call(handler, data, call);
                 }
             }
 
