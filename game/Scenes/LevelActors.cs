@@ -5,8 +5,8 @@ namespace Game;
 /// <summary>Gives the actors' bodies of the map copy their gameplay components and references, each built switched off and switched on once complete.</summary>
 internal static class LevelActors
 {
-    // Half a room across, so a wall between rooms mostly hides you, and short of the warning sign's 8, so the sign always warns first.
-    public const float MonsterSearchDistance = 6f;
+    // Under half a room across, so a wall between rooms mostly hides you, and 3 short of the warning sign's 8, so it warns well before a monster spots you.
+    public const float MonsterSearchDistance = 5f;
 
     public static void Player(Transform body)
     {

@@ -119,8 +119,8 @@ public sealed class MonsterTests : IDisposable
         }
         else
         {
-            // Time enough to see it and press hide.
-            Assert.True(spotted - warned >= 20, $"warned on frame {warned}, spotted on frame {spotted}");
+            // Half a second or more to see it and press hide.
+            Assert.True(spotted - warned >= 30, $"warned on frame {warned}, spotted on frame {spotted}");
         }
     }
 
