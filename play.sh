@@ -17,4 +17,12 @@ for arg in "$@"; do
 done
 cd "$(dirname "$0")"
 scripts/setup-linux.sh
-exec dotnet run --project app/App.csproj -c Release -- "${args[@]}"
+# Published compiled ahead (ReadyToRun): the game starts and enters its first level faster than a
+# plain build, which compiles each method as it first runs; an unchanged tree publishes in seconds.
+case "$(uname -m)" in
+    aarch64 | arm64) rid=linux-arm64 ;;
+    *) rid=linux-x64 ;;
+esac
+out=app/bin/play
+dotnet publish app/App.csproj -c Release -r "$rid" --self-contained false -p:PublishReadyToRun=true -o "$out" -nologo -v quiet
+exec "$out/HideAndCarry" "${args[@]}"

@@ -42,15 +42,19 @@ public sealed class CommandLineTests : IDisposable
     [Fact]
     public void The_play_script_resolves_relative_paths_against_the_folder_it_was_run_from()
     {
-        // The script as shipped, beside a stand-in set-up step and a stand-in dotnet that records its arguments.
+        // The script as shipped, beside a stand-in set-up step and a stand-in dotnet that records its
+        // arguments and publishes a stand-in game that records its own.
         var repo = Path.Combine(folder, "repo");
         Directory.CreateDirectory(Path.Combine(repo, "scripts"));
         File.Copy(Path.Combine(RepositoryRoot(), "play.sh"), Path.Combine(repo, "play.sh"));
         var bin = Path.Combine(folder, "bin");
         Directory.CreateDirectory(bin);
         var seen = Path.Combine(folder, "seen.txt");
+        var played = Path.Combine(folder, "played.txt");
         WriteScript(Path.Combine(repo, "scripts", "setup-linux.sh"), "true");
-        WriteScript(Path.Combine(bin, "dotnet"), $"printf '%s\\n' \"$@\" > '{seen}'");
+        var game = Path.Combine(folder, "game");
+        WriteScript(game, $"printf '%s\\n' \"$@\" > '{played}'");
+        WriteScript(Path.Combine(bin, "dotnet"), $"printf '%s\\n' \"$@\" > '{seen}'; mkdir -p app/bin/play; cp '{game}' app/bin/play/HideAndCarry");
         var caller = Path.Combine(folder, "caller");
         Directory.CreateDirectory(caller);
 
@@ -61,10 +65,12 @@ public sealed class CommandLineTests : IDisposable
             caller);
 
         Assert.True(code == 0, output);
-        var args = File.ReadAllLines(seen);
+        var publish = File.ReadAllLines(seen);
+        Assert.Equal(["publish", "app/App.csproj", "-c", "Release"], publish[..4]);
+        Assert.Contains("-p:PublishReadyToRun=true", publish);
         Assert.Equal(
-            ["run", "--project", "app/App.csproj", "-c", "Release", "--", "--frames", "3", "--screenshot", Path.Combine(caller, "rel.png"), "--data", "/abs/data", "--scene", "Main"],
-            args);
+            ["--frames", "3", "--screenshot", Path.Combine(caller, "rel.png"), "--data", "/abs/data", "--scene", "Main"],
+            File.ReadAllLines(played));
     }
 
     private static string Game => Path.Combine(AppContext.BaseDirectory, "HideAndCarry.dll");
