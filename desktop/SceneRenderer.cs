@@ -67,6 +67,7 @@ internal sealed unsafe class SceneRenderer : IDesktopLayer
     private readonly MeshBatch batch = new();
     private readonly List<RenderCache> transparent = [];
     private readonly List<ModelRenderer> drawn = [];
+    private readonly RenderCachePool pool = new();
     private readonly int lightDirLoc;
     private readonly int lightColorLoc;
     private readonly int ambientSkyLoc;
@@ -112,6 +113,7 @@ internal sealed unsafe class SceneRenderer : IDesktopLayer
             return;
         }
 
+        pool.Take(world.ReleasedCaches);
         SetLight(world);
         var calls = 0;
         var verts = 0;
@@ -208,7 +210,7 @@ internal sealed unsafe class SceneRenderer : IDesktopLayer
             var cache = r.renderCache as RenderCache;
             if (cache is null)
             {
-                r.renderCache = cache = new RenderCache();
+                r.renderCache = cache = pool.Get(r.Shape);
             }
 
             if (!cache.IsCurrent(r))

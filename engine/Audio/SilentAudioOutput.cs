@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
 namespace Engine;
 
 /// <summary>
@@ -46,7 +49,8 @@ public sealed class SilentAudioOutput : IAudioOutput
 
     public void SetVolume(int voice, float volume)
     {
-        if (voices.TryGetValue(voice, out var v))
+        ref var v = ref CollectionsMarshal.GetValueRefOrNullRef(voices, voice);
+        if (!Unsafe.IsNullRef(ref v))
         {
             v.Volume = volume;
         }
@@ -61,8 +65,9 @@ public sealed class SilentAudioOutput : IAudioOutput
             return;
         }
 
-        foreach (var (id, v) in voices)
+        foreach (var id in voices.Keys)
         {
+            ref var v = ref CollectionsMarshal.GetValueRefOrNullRef(voices, id);
             if (!v.Loop && (v.Remaining -= unscaledDeltaTime) <= 0f)
             {
                 finished.Add(id);
@@ -79,11 +84,12 @@ public sealed class SilentAudioOutput : IAudioOutput
 
     public void Dispose() => voices.Clear();
 
-    private sealed class Voice(float volume, bool loop, float length)
+    // A value, not an object: a sound started mid-level allocates nothing.
+    private struct Voice(float volume, bool loop, float length)
     {
         public float Volume = volume;
         public float Remaining = length;
 
-        public bool Loop { get; } = loop;
+        public readonly bool Loop { get; } = loop;
     }
 }

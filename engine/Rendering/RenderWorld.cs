@@ -8,6 +8,12 @@ public sealed class RenderWorld : EngineSystem
     private readonly List<Light> lights = [];
     private readonly List<BlobShadow> shadows = [];
 
+    /// <summary>
+    /// What the drawing host kept for renderers that have gone (switched off or destroyed), for it to
+    /// hand to renderers that come up: effects that come and go then need no new memory.
+    /// </summary>
+    internal readonly List<object> ReleasedCaches = [];
+
     public static RenderWorld Current => Runtime.GetSystem<RenderWorld>();
 
     public IReadOnlyList<Camera> Cameras => cameras;
@@ -44,7 +50,15 @@ public sealed class RenderWorld : EngineSystem
 
     internal void Add(ModelRenderer r) => renderers.Add(r);
 
-    internal void Remove(ModelRenderer r) => renderers.Remove(r);
+    internal void Remove(ModelRenderer r)
+    {
+        renderers.Remove(r);
+        if (r.renderCache is { } cache)
+        {
+            r.renderCache = null;
+            ReleasedCaches.Add(cache);
+        }
+    }
 
     internal void Add(Light l) => lights.Add(l);
 
@@ -60,5 +74,6 @@ public sealed class RenderWorld : EngineSystem
         renderers.Clear();
         lights.Clear();
         shadows.Clear();
+        ReleasedCaches.Clear();
     }
 }
