@@ -49,7 +49,7 @@ internal static class GameMap
 
         var real = ModelKit.Node(root.Transform, Const.Model.CtnMonsters, Vector3.Zero);
         var fake = ModelKit.Node(root.Transform, Const.Model.CtnFakeMonsters, Vector3.Zero);
-        // Both sets start deep in the far rooms, well out of sight of the hall where the players start.
+        // Both sets start in the corner rooms, well out of sight of the hall where the players start.
         (Vector3 At, float Yaw)[] realSpots = [(new(-15.5f, 0f, -19.5f), 45f), (new(16f, 0f, -18.5f), 315f), (new(-12.5f, 0f, 19.5f), 135f), (new(15.5f, 0f, 20f), 225f), (new(10f, 0f, -19.5f), 0f)];
         (Vector3 At, float Yaw)[] fakeSpots = [(new(-14.5f, 0f, -19.5f), 30f), (new(15f, 0f, -18.5f), 330f), (new(-11.5f, 0f, 19.5f), 150f), (new(14.5f, 0f, 20f), 210f), (new(-10f, 0f, -19.5f), 0f)];
         for (var i = 0; i < realSpots.Length; i++)
