@@ -7,9 +7,9 @@ namespace Game;
 
 /// <summary>
 /// Builds ahead what the next screens open with, a few milliseconds of each frame so what is on
-/// screen keeps moving: while the SDK starts, the main screen's templates (each paints its own pictures) and
-/// the level and skin icons; once the main screen is up and drawn, the level's map, models and
-/// screens. Each is then ready when first asked for; whatever is asked for before is simply built
+/// screen keeps moving and the SDK's answer is taken up soon after it comes: while the SDK starts,
+/// the main screen's templates (each paints its own pictures) and the level icons; once the main
+/// screen is up and drawn, the skin icons and the level's map, models and screens. Each is then ready when first asked for; whatever is asked for before is simply built
 /// then, as without this. Lives across the scene loads until it is done.
 /// </summary>
 public sealed class StartupWarmup : Behaviour
@@ -54,19 +54,18 @@ public sealed class StartupWarmup : Behaviour
         }
 
         yield return null;
+        frame.Restart();
         if (TableLevel.Instance is { } levels)
         {
             for (var i = 0; i < levels.Count; i++)
             {
-                resources.LoadRes<Sprite>(Const.Path.GetLevelIcon(levels[i].LevelType));
-            }
-        }
+                if (frame.Elapsed.TotalMilliseconds > FrameBudgetMs)
+                {
+                    yield return null;
+                    frame.Restart();
+                }
 
-        if (TableSkin.Instance is { } skins)
-        {
-            for (var i = 0; i < skins.Count; i++)
-            {
-                resources.LoadRes<Sprite>(Const.Path.GetSkinIcon(skins[i].SkinID));
+                resources.LoadRes<Sprite>(Const.Path.GetLevelIcon(levels[i].LevelType));
             }
         }
 
@@ -84,6 +83,23 @@ public sealed class StartupWarmup : Behaviour
         }
 
         yield return null;
+        yield return null;
+        frame.Restart();
+        // The skin shop's icons: nothing on the main screen shows them, so they wait until it is up.
+        if (TableSkin.Instance is { } skins)
+        {
+            for (var i = 0; i < skins.Count; i++)
+            {
+                if (frame.Elapsed.TotalMilliseconds > FrameBudgetMs)
+                {
+                    yield return null;
+                    frame.Restart();
+                }
+
+                resources.LoadRes<Sprite>(Const.Path.GetSkinIcon(skins[i].SkinID));
+            }
+        }
+
         yield return null;
         MapBuilder.EnsureModels();
         foreach (var path in LevelTemplates)
