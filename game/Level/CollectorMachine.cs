@@ -1,25 +1,17 @@
-using System.Numerics;
 using Engine;
-using Framework;
 
 namespace Game;
 
 /// <summary>Swallows delivered items and lights one more light of each of its three rows per item.</summary>
 public sealed class CollectorMachine : CollectorBase
 {
-    private const float SwallowSeconds = 3f;
-
     public SceneObject[] mLightGroup1 = [];
     public SceneObject[] mLightGroup2 = [];
     public SceneObject[] mLightGroup3 = [];
 
     public override void CollectItem(boxctr pItem, bool pImmediately)
     {
-        ArgumentNullException.ThrowIfNull(pItem);
-        pItem.Transform.SetParent(mTsfRoot ?? Transform);
-        pItem.SetPlaced(Vector3.Zero);
-        Utils.DelayHideObject(pItem.SceneObject, SwallowSeconds);
-        mCount++;
+        Swallow(pItem);
         RefreshLights();
     }
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine;
 using Framework;
 
@@ -7,7 +6,6 @@ namespace Game;
 /// <summary>Swallows delivered items and flashes its beacon for five seconds after each; full, the beacon stays on.</summary>
 public sealed class CollectorTower : CollectorBase
 {
-    private const float SwallowSeconds = 3f;
     private const float LightSeconds = 5f;
 
     public SceneObject? mGobLight;
@@ -15,11 +13,7 @@ public sealed class CollectorTower : CollectorBase
 
     public override void CollectItem(boxctr pItem, bool pImmediately)
     {
-        ArgumentNullException.ThrowIfNull(pItem);
-        pItem.Transform.SetParent(mTsfRoot ?? Transform);
-        pItem.SetPlaced(Vector3.Zero);
-        Utils.DelayHideObject(pItem.SceneObject, SwallowSeconds);
-        mCount++;
+        Swallow(pItem);
         FlashLight();
     }
 

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using App;
 using Engine;
 using TestSupport;
@@ -16,7 +15,7 @@ public sealed class CommandLineTests : IDisposable
     public void An_unknown_scene_is_refused_with_the_known_names_before_any_window_opens()
     {
         // No display: the refusal must come before the window is tried.
-        var (code, output) = Run("dotnet", [Game, "--scene", "Nowhere"], ("DISPLAY", null));
+        var (code, output) = ChildProcess.Run("dotnet", [Game, "--scene", "Nowhere"], ("DISPLAY", null));
         Assert.Equal(64, code);
         Assert.Contains("'Nowhere'", output, StringComparison.Ordinal);
         Assert.All(KnownScenes.Names, name => Assert.Contains(name, output, StringComparison.Ordinal));
@@ -25,7 +24,7 @@ public sealed class CommandLineTests : IDisposable
     [Fact]
     public void Help_lists_every_scene()
     {
-        var (code, output) = Run("dotnet", [Game, "--help"]);
+        var (code, output) = ChildProcess.Run("dotnet", [Game, "--help"]);
         Assert.Equal(0, code);
         Assert.Contains("--scene NAME", output, StringComparison.Ordinal);
         Assert.Contains("scenes: " + string.Join(", ", KnownScenes.Names), output, StringComparison.Ordinal);
@@ -58,7 +57,7 @@ public sealed class CommandLineTests : IDisposable
         var caller = Path.Combine(folder, "caller");
         Directory.CreateDirectory(caller);
 
-        var (code, output) = Run(
+        var (code, output) = ChildProcess.Run(
             Path.Combine(repo, "play.sh"),
             ["--frames", "3", "--screenshot", "rel.png", "--data", "/abs/data", "--scene", "Main"],
             ("PATH", bin + ":/usr/bin:/bin"),
@@ -95,42 +94,5 @@ public sealed class CommandLineTests : IDisposable
         {
             File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
         }
-    }
-
-    private static (int Code, string Output) Run(string exe, string[] args, (string Name, string? Value)? env = null, string? workingDirectory = null)
-    {
-        var info = new ProcessStartInfo(exe) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var a in args)
-        {
-            info.ArgumentList.Add(a);
-        }
-
-        if (env is { } e)
-        {
-            if (e.Value is null)
-            {
-                info.Environment.Remove(e.Name);
-            }
-            else
-            {
-                info.Environment[e.Name] = e.Value;
-            }
-        }
-
-        if (workingDirectory is not null)
-        {
-            info.WorkingDirectory = workingDirectory;
-        }
-
-        using var p = Process.Start(info)!;
-        var stdout = p.StandardOutput.ReadToEndAsync();
-        var stderr = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(TimeSpan.FromMinutes(1)))
-        {
-            p.Kill(entireProcessTree: true);
-            return (-1, "timed out");
-        }
-
-        return (p.ExitCode, stdout.Result + stderr.Result);
     }
 }

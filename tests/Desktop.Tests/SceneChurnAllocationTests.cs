@@ -8,56 +8,36 @@ namespace Desktop.Tests;
 /// Shapes that come and go in the window (a hit effect, a sign switched on) reuse what the scene
 /// renderer kept for the ones that went: a frame of such churn allocates nothing once warmed up.
 /// </summary>
+[Collection(WindowCollection.Name)]
 public sealed class SceneChurnAllocationTests
 {
     [Fact]
     public void Renderers_that_come_and_go_allocate_nothing_in_the_drawing()
     {
-        var data = Directory.CreateTempSubdirectory("hac-churn-").FullName;
-        try
+        WindowScene.Run("Churn", BuildScene, host =>
         {
-            DesktopHost host;
-            try
+            SceneObject? effect = null;
+            long bytes = 0;
+            for (var i = 0; i < 60; i++)
             {
-                host = new DesktopHost(new RuntimeOptions { DataFolder = data }, new DesktopOptions());
-            }
-            catch (NoDisplayException)
-            {
-                return;
-            }
-
-            using (host)
-            {
-                Time.TargetFrameRate = -1;
-                Scenes.Register("Churn", _ => BuildScene());
-                Scenes.LoadScene("Churn");
-                SceneObject? effect = null;
-                long bytes = 0;
-                for (var i = 0; i < 60; i++)
+                // A new effect each frame, the last one destroyed: made here, outside the measured frame.
+                if (effect is not null)
                 {
-                    // A new effect each frame, the last one destroyed: made here, outside the measured frame.
-                    if (effect is not null)
-                    {
-                        EngineObject.Destroy(effect);
-                    }
-
-                    effect = NewEffect(i);
-                    var before = GC.GetAllocatedBytesForCurrentThread();
-                    host.RunFrame();
-                    if (i >= 30)
-                    {
-                        bytes += GC.GetAllocatedBytesForCurrentThread() - before;
-                    }
+                    EngineObject.Destroy(effect);
                 }
 
-                Assert.True(SceneRenderer.LastFrame.Vertices > 0, "nothing was drawn");
-                Assert.Equal(0, bytes);
+                effect = NewEffect(i);
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                host.RunFrame();
+                if (i >= 30)
+                {
+                    bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+                }
             }
-        }
-        finally
-        {
-            Directory.Delete(data, recursive: true);
-        }
+
+            Assert.True(SceneRenderer.LastFrame.Vertices > 0, "nothing was drawn");
+            Assert.Equal(0, bytes);
+        });
     }
 
     private static void BuildScene()

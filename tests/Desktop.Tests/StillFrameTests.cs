@@ -8,39 +8,16 @@ namespace Desktop.Tests;
 [Collection(WindowCollection.Name)]
 public sealed class StillFrameTests
 {
-    private static void WithHost(Action<DesktopHost> test)
-    {
-        var data = Directory.CreateTempSubdirectory("hac-still-").FullName;
-        try
+    private static void WithHost(Action<DesktopHost> test) =>
+        WindowScene.Run("Still", BuildScene, host =>
         {
-            DesktopHost host;
-            try
+            for (var i = 0; i < 30; i++)
             {
-                host = new DesktopHost(new RuntimeOptions { DataFolder = data }, new DesktopOptions());
-            }
-            catch (NoDisplayException)
-            {
-                return;
+                host.RunFrame();
             }
 
-            using (host)
-            {
-                Time.TargetFrameRate = -1;
-                Scenes.Register("Still", _ => BuildScene());
-                Scenes.LoadScene("Still");
-                for (var i = 0; i < 30; i++)
-                {
-                    host.RunFrame();
-                }
-
-                test(host);
-            }
-        }
-        finally
-        {
-            Directory.Delete(data, recursive: true);
-        }
-    }
+            test(host);
+        });
 
     // A box behind a UI with see-through parts, a round mask, a clip and outlined text: what the picture must keep.
     private static void BuildScene()

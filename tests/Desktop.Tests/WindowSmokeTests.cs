@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Raylib_cs;
 
 namespace Desktop.Tests;
@@ -75,45 +74,8 @@ public sealed class WindowSmokeTests : IDisposable
 
     private static (int Code, string Output) RunGame((string Name, string? Value)? env, string[] args, string[]? launcher = null)
     {
-        var exe = Path.Combine(AppContext.BaseDirectory, "HideAndCarry.dll");
-        var info = new ProcessStartInfo(launcher?[0] ?? "dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var a in launcher?[1..] ?? [])
-        {
-            info.ArgumentList.Add(a);
-        }
-
-        if (launcher is not null)
-        {
-            info.ArgumentList.Add("dotnet");
-        }
-
-        info.ArgumentList.Add(exe);
-        foreach (var a in args)
-        {
-            info.ArgumentList.Add(a);
-        }
-
-        if (env is { } e)
-        {
-            if (e.Value is null)
-            {
-                info.Environment.Remove(e.Name);
-            }
-            else
-            {
-                info.Environment[e.Name] = e.Value;
-            }
-        }
-
-        using var p = Process.Start(info)!;
-        var stdout = p.StandardOutput.ReadToEndAsync();
-        var stderr = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(TimeSpan.FromMinutes(2)))
-        {
-            p.Kill(entireProcessTree: true);
-            return (-1, "timed out");
-        }
-
-        return (p.ExitCode, stdout.Result + stderr.Result);
+        // A launcher (a virtual X server of another size, say) runs dotnet in its turn.
+        string[] game = [.. launcher is null ? [] : launcher[1..].Append("dotnet"), Path.Combine(AppContext.BaseDirectory, "HideAndCarry.dll"), .. args];
+        return ChildProcess.Run(launcher?[0] ?? "dotnet", game, env);
     }
 }

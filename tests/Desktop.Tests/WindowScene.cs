@@ -1,0 +1,40 @@
+using Engine;
+using Engine.Desktop;
+
+namespace Desktop.Tests;
+
+/// <summary>
+/// A real window on a scene of the test's own, in a data folder of its own, running frames uncapped.
+/// Without a display the test passes silently, as the other window tests do.
+/// </summary>
+internal static class WindowScene
+{
+    public static void Run(string name, Action build, Action<DesktopHost> test)
+    {
+        var data = Directory.CreateTempSubdirectory("hac-" + name.ToLowerInvariant() + "-").FullName;
+        try
+        {
+            DesktopHost host;
+            try
+            {
+                host = new DesktopHost(new RuntimeOptions { DataFolder = data }, new DesktopOptions());
+            }
+            catch (NoDisplayException)
+            {
+                return;
+            }
+
+            using (host)
+            {
+                Time.TargetFrameRate = -1;
+                Scenes.Register(name, _ => build());
+                Scenes.LoadScene(name);
+                test(host);
+            }
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+}
