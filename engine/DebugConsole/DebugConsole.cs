@@ -17,7 +17,8 @@ public static class DebugConsole
     /// <summary>The console window's title and the on-screen button's label.</summary>
     public const string Title = "Debug";
 
-    private static DebugConsoleSystem? Found => Runtime.IsRunning ? Runtime.FindSystem<DebugConsoleSystem>() : null;
+    // Every world holds the console's state; it counts only once started.
+    private static DebugConsoleSystem? Found => Runtime.IsRunning && Runtime.FindSystem<DebugConsoleSystem>() is { Started: true } s ? s : null;
 
     private static DebugConsoleSystem Started => Found ?? throw new InvalidOperationException("the debug console has not been started");
 
@@ -38,7 +39,7 @@ public static class DebugConsole
     public static int OptionsVersion => Found?.OptionsVersion ?? 0;
 
     /// <summary>Makes the console exist for the rest of this run; it starts closed. Starting again changes nothing.</summary>
-    public static void Start() => Runtime.GetSystem<DebugConsoleSystem>();
+    public static void Start() => Runtime.GetSystem<DebugConsoleSystem>().Started = true;
 
     public static void Toggle() => IsOpen = !IsOpen;
 

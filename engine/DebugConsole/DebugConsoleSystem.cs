@@ -18,6 +18,9 @@ internal sealed class DebugConsoleSystem : EngineSystem
 
     public IReadOnlyList<DebugOption> Options => options;
 
+    /// <summary>The game started the console (debug builds); until then it is absent.</summary>
+    public bool Started { get; set; }
+
     public bool IsOpen { get; set; }
 
     /// <summary>Grows whenever options are added, so a renderer knows when its labels changed.</summary>
@@ -115,7 +118,7 @@ internal sealed class DebugConsoleSystem : EngineSystem
 
     protected internal override void OnInput()
     {
-        if (Input.GetKeyDown(DebugConsole.ToggleKey))
+        if (Started && Input.GetKeyDown(DebugConsole.ToggleKey))
         {
             IsOpen = !IsOpen;
         }

@@ -1,9 +1,10 @@
 namespace Engine;
 
 /// <summary>
-/// An engine module driven by the frame loop (physics, tweens, UI events, ...). Systems are
-/// created on first use through <see cref="Runtime.GetSystem{T}"/> and live as long as the runtime;
-/// within a phase they run in the order of <see cref="SystemOrder"/>.
+/// An engine module driven by the frame loop (physics, tweens, UI events, ...). The engine's are
+/// made at boot from <see cref="SystemOrder"/> and run in its order within a phase; others are
+/// made on first use through <see cref="Runtime.GetSystem{T}"/>, after them. All live as long as
+/// the runtime.
 /// </summary>
 public abstract class EngineSystem
 {

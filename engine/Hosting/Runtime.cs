@@ -44,6 +44,8 @@ public static class Runtime
 
         entered = null;
         Flow.Value = world;
+        // Made once the world is current: some register what they load with its resources.
+        world.Systems.CreateListed();
         return new RuntimeHandle(world);
     }
 

@@ -1,10 +1,9 @@
 namespace Engine;
 
 /// <summary>
-/// The one order in which the engine's systems run within each phase, read by every world at
-/// boot. A system is still made on first use and takes its place from here; systems this table
-/// does not name (per-run state of the game and the SDK, tests' own) run after these, in the
-/// order they were first used.
+/// The engine's systems, made by every world at boot, in the one order in which they run within
+/// each phase. Systems this table does not name (per-run state of the game and the SDK, tests'
+/// own) are made on first use and run after these, in the order they were first used.
 /// </summary>
 public static class SystemOrder
 {

@@ -1,8 +1,12 @@
 namespace Engine;
 
-/// <summary>The world's systems, made on first use and run in the order of the table given at boot.</summary>
+/// <summary>
+/// The world's systems, run in the order of the table given at boot: the listed ones are made at
+/// boot, others (the game's, the SDK's, tests') on first use, after them.
+/// </summary>
 internal sealed class SystemTable
 {
+    private readonly IReadOnlyList<Type> order;
     private readonly Dictionary<Type, int> rankOf = [];
     private readonly int unlistedRank;
     private readonly List<EngineSystem> systems = [];
@@ -11,6 +15,7 @@ internal sealed class SystemTable
 
     public SystemTable(IReadOnlyList<Type> order)
     {
+        this.order = order;
         for (var i = 0; i < order.Count; i++)
         {
             if (!rankOf.TryAdd(order[i], i))
@@ -29,14 +34,34 @@ internal sealed class SystemTable
     public T Get<T>() where T : EngineSystem, new() =>
         systemsByType.TryGetValue(typeof(T), out var s) ? (T)s : Create<T>();
 
+    /// <summary>Makes every listed system not made yet, in the table's order; the world's boot calls it once it is current.</summary>
+    public void CreateListed()
+    {
+        for (var i = 0; i < order.Count; i++)
+        {
+            if (!systemsByType.ContainsKey(order[i]))
+            {
+                var created = Activator.CreateInstance(order[i], nonPublic: true) as EngineSystem
+                    ?? throw new InvalidOperationException($"{order[i].Name} is not a system");
+                Insert(order[i], created);
+            }
+        }
+    }
+
     public T? Find<T>() where T : EngineSystem =>
         systemsByType.TryGetValue(typeof(T), out var s) ? (T)s : null;
 
     private T Create<T>() where T : EngineSystem, new()
     {
         var created = new T();
-        systemsByType[typeof(T)] = created;
-        var rank = rankOf.TryGetValue(typeof(T), out var listed) ? listed : unlistedRank;
+        Insert(typeof(T), created);
+        return created;
+    }
+
+    private void Insert(Type type, EngineSystem created)
+    {
+        systemsByType[type] = created;
+        var rank = rankOf.TryGetValue(type, out var listed) ? listed : unlistedRank;
         var at = 0;
         while (at < ranks.Count && ranks[at] <= rank)
         {
@@ -45,7 +70,6 @@ internal sealed class SystemTable
 
         systems.Insert(at, created);
         ranks.Insert(at, rank);
-        return created;
     }
 
     public void Clear()

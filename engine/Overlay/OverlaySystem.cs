@@ -16,8 +16,12 @@ internal sealed class OverlaySystem : EngineSystem
 
     private bool blockingThisFrame;
 
+    /// <summary>Something has been drawn in this run; until then there is no overlay.</summary>
+    public bool InUse { get; private set; }
+
     public void Add(in OverlayCommand command, bool blocksPointer)
     {
+        InUse = true;
         commands.Add(command);
         blockingThisFrame |= blocksPointer;
     }

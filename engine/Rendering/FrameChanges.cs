@@ -40,7 +40,7 @@ public sealed class FrameChanges
     /// <summary>A digest of everything the cameras draw.</summary>
     public static ulong SceneSignature()
     {
-        if (Runtime.FindSystem<RenderWorld>() is not { } world)
+        if (Runtime.FindSystem<RenderWorld>() is not { InUse: true } world)
         {
             return 0;
         }
@@ -103,7 +103,7 @@ public sealed class FrameChanges
     /// <summary>A digest of this frame's overlay commands.</summary>
     public static ulong OverlaySignature()
     {
-        if (Runtime.FindSystem<OverlaySystem>() is null)
+        if (Runtime.FindSystem<OverlaySystem>() is not { InUse: true })
         {
             return 0;
         }

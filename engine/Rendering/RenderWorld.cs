@@ -18,6 +18,9 @@ public sealed class RenderWorld : EngineSystem
 
     public IReadOnlyList<Camera> Cameras => cameras;
 
+    /// <summary>A camera, renderer, light or shadow has come up in this run; until then there is no scene to draw.</summary>
+    public bool InUse { get; private set; }
+
     public IReadOnlyList<ModelRenderer> Renderers => renderers;
 
     public IReadOnlyList<Light> Lights => lights;
@@ -41,6 +44,7 @@ public sealed class RenderWorld : EngineSystem
 
     internal void Add(Camera c)
     {
+        InUse = true;
         cameras.Add(c);
         // Drawn in depth order: lower first.
         cameras.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
@@ -48,7 +52,11 @@ public sealed class RenderWorld : EngineSystem
 
     internal void Remove(Camera c) => cameras.Remove(c);
 
-    internal void Add(ModelRenderer r) => renderers.Add(r);
+    internal void Add(ModelRenderer r)
+    {
+        InUse = true;
+        renderers.Add(r);
+    }
 
     internal void Remove(ModelRenderer r)
     {
@@ -60,11 +68,19 @@ public sealed class RenderWorld : EngineSystem
         }
     }
 
-    internal void Add(Light l) => lights.Add(l);
+    internal void Add(Light l)
+    {
+        InUse = true;
+        lights.Add(l);
+    }
 
     internal void Remove(Light l) => lights.Remove(l);
 
-    internal void Add(BlobShadow s) => shadows.Add(s);
+    internal void Add(BlobShadow s)
+    {
+        InUse = true;
+        shadows.Add(s);
+    }
 
     internal void Remove(BlobShadow s) => shadows.Remove(s);
 

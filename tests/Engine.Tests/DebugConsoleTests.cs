@@ -55,6 +55,10 @@ public sealed class DebugConsoleTests : IDisposable
         DebugConsole.ReportInputUse([new Rect(0, 0, 100, 100)], true, true);
         Assert.True(DebugConsole.PassPointerDown(OnConsole, true));
         Assert.False(DebugConsole.TakesKey(Key.W));
+
+        // The press before the start left nothing behind: the console starts closed.
+        DebugConsole.Start();
+        Assert.False(DebugConsole.IsOpen);
     }
 
     [Fact]

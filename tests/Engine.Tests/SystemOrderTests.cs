@@ -1,5 +1,6 @@
 using System.Reflection;
 using Engine;
+using TestSupport;
 
 namespace Engine.Tests;
 
@@ -47,15 +48,29 @@ public sealed class SystemOrderTests
     }
 
     [Fact]
-    public void Systems_run_in_the_table_order_whatever_order_they_are_first_used_in_and_unlisted_ones_after()
+    public void Listed_systems_are_made_at_boot_in_the_table_order_and_unlisted_ones_after_in_the_order_of_first_use()
     {
         var table = NewTable(typeof(First), typeof(Second), typeof(Third));
-        foreach (var system in new[] { typeof(Third), typeof(LateComerA), typeof(First), typeof(LateComerB), typeof(Second), typeof(First) })
+        TableType.GetMethod("CreateListed")!.Invoke(table, null);
+        Assert.Equal([typeof(First), typeof(Second), typeof(Third)], RunOrder(table));
+
+        foreach (var system in new[] { typeof(LateComerB), typeof(Third), typeof(LateComerA), typeof(First), typeof(LateComerB) })
         {
             Use(table, system);
         }
 
-        Assert.Equal([typeof(First), typeof(Second), typeof(Third), typeof(LateComerA), typeof(LateComerB)], RunOrder(table));
+        Assert.Equal([typeof(First), typeof(Second), typeof(Third), typeof(LateComerB), typeof(LateComerA)], RunOrder(table));
+    }
+
+    [Fact]
+    public void A_booted_world_holds_every_engine_system_before_anything_uses_one()
+    {
+        using var world = new TestWorld();
+        var find = typeof(Runtime).GetMethod(nameof(Runtime.FindSystem))!;
+        foreach (var system in SystemOrder.Engine)
+        {
+            Assert.NotNull(find.MakeGenericMethod(system).Invoke(null, null));
+        }
     }
 
     [Fact]
