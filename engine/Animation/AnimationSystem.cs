@@ -16,8 +16,13 @@ public sealed class AnimationSystem : EngineSystem
 
     protected internal override void OnUpdate()
     {
-        var dt = Time.DeltaTime;
         stepping.Clear();
+        if (animators.Count == 0)
+        {
+            return;
+        }
+
+        var dt = Time.DeltaTime;
         stepping.AddRange(animators);
         for (var i = 0; i < stepping.Count; i++)
         {

@@ -8,15 +8,15 @@ internal sealed class FramePhases(World world)
         var clock = world.Clock;
         clock.Advance(unscaledSeconds);
         world.Input.BeginFrame();
-        RunSystems(static s => s.OnInput());
+        RunSystems(world.Systems.Input, SystemPhase.Input);
         RunFixedSteps(clock);
         world.Lifecycle.FlushStarts();
         world.Lifecycle.RunUpdates();
-        RunSystems(static s => s.OnUpdate());
+        RunSystems(world.Systems.Update, SystemPhase.Update);
         world.Routines.ResumeFrame();
         world.Destroys.RunDue();
         world.Lifecycle.RunLates();
-        RunSystems(static s => s.OnLateUpdate());
+        RunSystems(world.Systems.Late, SystemPhase.Late);
     }
 
     public void End()
@@ -42,17 +42,45 @@ internal sealed class FramePhases(World world)
             world.Lifecycle.FlushStarts();
             clock.InFixedStep = true;
             world.Lifecycle.RunFixeds();
-            RunSystems(static s => s.OnFixedStep());
+            RunSystems(world.Systems.FixedStep, SystemPhase.Fixed);
             clock.InFixedStep = false;
         }
     }
 
-    private void RunSystems(Action<EngineSystem> hook)
+    // The pass is guarded as a whole and resumes after a faulting system, so a steady frame pays
+    // for one guard per phase. A system made during the pass joins it as it did before.
+    private static void RunSystems(List<EngineSystem> systems, SystemPhase phase)
     {
-        var systems = world.Systems;
-        for (var i = 0; i < systems.Count; i++)
+        var i = 0;
+        while (i < systems.Count)
         {
-            Guarded.Call(systems[i], hook);
+            try
+            {
+                for (; i < systems.Count; i++)
+                {
+                    var s = systems[i];
+                    switch (phase)
+                    {
+                        case SystemPhase.Input:
+                            s.OnInput();
+                            break;
+                        case SystemPhase.Fixed:
+                            s.OnFixedStep();
+                            break;
+                        case SystemPhase.Update:
+                            s.OnUpdate();
+                            break;
+                        default:
+                            s.OnLateUpdate();
+                            break;
+                    }
+                }
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e);
+                i++;
+            }
         }
     }
 }

@@ -13,6 +13,12 @@ internal sealed class SystemTable
     private readonly List<int> ranks = [];
     private readonly Dictionary<Type, EngineSystem> systemsByType = [];
 
+    // Per phase, in run order, only the systems that do something in it.
+    private readonly List<EngineSystem> input = [];
+    private readonly List<EngineSystem> fixedStep = [];
+    private readonly List<EngineSystem> update = [];
+    private readonly List<EngineSystem> late = [];
+
     public SystemTable(IReadOnlyList<Type> order)
     {
         this.order = order;
@@ -30,6 +36,14 @@ internal sealed class SystemTable
     public int Count => systems.Count;
 
     public EngineSystem this[int index] => systems[index];
+
+    public List<EngineSystem> Input => input;
+
+    public List<EngineSystem> FixedStep => fixedStep;
+
+    public List<EngineSystem> Update => update;
+
+    public List<EngineSystem> Late => late;
 
     public T Get<T>() where T : EngineSystem, new() =>
         systemsByType.TryGetValue(typeof(T), out var s) ? (T)s : Create<T>();
@@ -70,6 +84,31 @@ internal sealed class SystemTable
 
         systems.Insert(at, created);
         ranks.Insert(at, rank);
+        var hooks = SystemHooks.Of(type);
+        AddToPhase(hooks.Input, input, at);
+        AddToPhase(hooks.Fixed, fixedStep, at);
+        AddToPhase(hooks.Update, update, at);
+        AddToPhase(hooks.Late, late, at);
+    }
+
+    // Placed before the first system of the phase that runs after the new one overall.
+    private void AddToPhase(bool hooked, List<EngineSystem> phase, int at)
+    {
+        if (!hooked)
+        {
+            return;
+        }
+
+        var before = 0;
+        for (var i = 0; i < at; i++)
+        {
+            if (before < phase.Count && ReferenceEquals(phase[before], systems[i]))
+            {
+                before++;
+            }
+        }
+
+        phase.Insert(before, systems[at]);
     }
 
     public void Clear()
@@ -77,5 +116,9 @@ internal sealed class SystemTable
         systems.Clear();
         ranks.Clear();
         systemsByType.Clear();
+        input.Clear();
+        fixedStep.Clear();
+        update.Clear();
+        late.Clear();
     }
 }

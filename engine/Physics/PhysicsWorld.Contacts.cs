@@ -12,6 +12,10 @@ public sealed partial class PhysicsWorld
         passStamp++;
         events.Clear();
         ended.Clear();
+        if (changed.Count == 0 && contacts.Count == 0)
+        {
+            return; // nothing touches and nothing moved: the pass would find nothing
+        }
 
         // Pairs with a side that changed are tested again; a pair with both sides changed once, from the lower id.
         for (var i = 0; i < changed.Count; i++)

@@ -16,6 +16,21 @@ public sealed class SystemOrderTests
 
     private sealed class LateComerB : EngineSystem;
 
+    private sealed class Faulty : EngineSystem
+    {
+        protected override void OnUpdate() => throw new InvalidOperationException("faulty system");
+    }
+
+    private sealed class Counting : EngineSystem
+    {
+        public int Updates;
+        public int Lates;
+
+        protected override void OnUpdate() => Updates++;
+
+        protected override void OnLateUpdate() => Lates++;
+    }
+
     // The table is the engine's own; the test reaches it the way the world does, by its order list.
     private static readonly Type TableType = typeof(EngineSystem).Assembly.GetType("Engine.SystemTable", throwOnError: true)!;
 
@@ -71,6 +86,20 @@ public sealed class SystemOrderTests
         {
             Assert.NotNull(find.MakeGenericMethod(system).Invoke(null, null));
         }
+    }
+
+    [Fact]
+    public void A_system_that_throws_is_logged_and_the_systems_after_it_in_the_phase_still_run_every_frame()
+    {
+        using var world = new TestWorld();
+        Runtime.GetSystem<Faulty>();
+        var counting = Runtime.GetSystem<Counting>();
+
+        world.Frames(3);
+
+        Assert.Equal(3, counting.Updates);
+        Assert.Equal(3, counting.Lates);
+        Assert.Equal(3, world.Errors.Count(e => e.Contains("faulty system", StringComparison.Ordinal)));
     }
 
     [Fact]

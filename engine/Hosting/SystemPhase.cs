@@ -1,0 +1,10 @@
+namespace Engine;
+
+/// <summary>The frame phases that systems take part in.</summary>
+internal enum SystemPhase
+{
+    Input,
+    Fixed,
+    Update,
+    Late,
+}
