@@ -1,8 +1,8 @@
 using Engine;
 using Framework;
 using Game.Tests.Screens;
-using Game.Tests.Support;
 using Sdk;
+using TestSupport;
 
 namespace Game.Tests.Debug;
 

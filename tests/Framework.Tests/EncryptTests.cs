@@ -4,7 +4,7 @@ using Engine;
 using Framework;
 using TestSupport;
 
-namespace Game.Tests.Framework;
+namespace Framework.Tests;
 
 public sealed class EncryptTests : IDisposable
 {

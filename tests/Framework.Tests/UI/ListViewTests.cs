@@ -2,7 +2,7 @@ using Engine;
 using Framework;
 using TestSupport;
 
-namespace Game.Tests.Framework.UI;
+namespace Framework.Tests.UI;
 
 public sealed class ListViewTests : IDisposable
 {

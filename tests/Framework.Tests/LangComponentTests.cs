@@ -1,10 +1,11 @@
 using System.Numerics;
 using Engine;
 using Framework;
+using Game;
 using TestSupport;
 using static Framework.LanguageConfig;
 
-namespace Game.Tests.Framework;
+namespace Framework.Tests;
 
 public sealed class LangComponentTests : IDisposable
 {

@@ -1,6 +1,6 @@
 using System.Buffers.Binary;
 
-namespace Game.Tests.Support;
+namespace TestSupport;
 
 /// <summary>Reads which characters a TrueType or OpenType font maps to glyphs (cmap formats 4 and 12).</summary>
 public static class FontCmap

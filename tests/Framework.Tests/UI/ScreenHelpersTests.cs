@@ -3,7 +3,7 @@ using Engine;
 using Framework;
 using TestSupport;
 
-namespace Game.Tests.Framework.UI;
+namespace Framework.Tests.UI;
 
 /// <summary>The screen helpers reach only what was registered with them; the framework names no game type.</summary>
 public sealed class ScreenHelpersTests : IDisposable

@@ -1,7 +1,7 @@
 using Framework;
 using TestSupport;
 
-namespace Game.Tests.Framework;
+namespace Framework.Tests;
 
 public sealed class FsmTests : IDisposable
 {

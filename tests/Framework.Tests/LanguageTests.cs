@@ -2,11 +2,11 @@ using System.Reflection;
 using System.Text.RegularExpressions;
 using Engine;
 using Framework;
-using Game.Tests.Support;
+using Game;
 using TestSupport;
 using static Framework.LanguageConfig;
 
-namespace Game.Tests.Framework;
+namespace Framework.Tests;
 
 public sealed class LanguageTests : IDisposable
 {

@@ -1,8 +1,9 @@
 using Engine;
 using Framework;
+using Game;
 using TestSupport;
 
-namespace Game.Tests.Framework;
+namespace Framework.Tests;
 
 public sealed class SingletonTests : IDisposable
 {

@@ -3,7 +3,7 @@ using Framework;
 using Sdk;
 using TestSupport;
 
-namespace Game.Tests.Framework;
+namespace Framework.Tests;
 
 public sealed class ResourceTests : IDisposable
 {

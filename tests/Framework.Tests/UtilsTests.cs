@@ -3,7 +3,7 @@ using Engine;
 using Framework;
 using TestSupport;
 
-namespace Game.Tests.Framework;
+namespace Framework.Tests;
 
 public sealed class UtilsTests : IDisposable
 {
