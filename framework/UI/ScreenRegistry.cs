@@ -3,11 +3,11 @@ using Engine;
 namespace Framework;
 
 /// <summary>The screens the game registered in this runtime; a new runtime starts with none, as a fresh process would.</summary>
-internal sealed class ScreenRegistry : EngineSystem
+internal static class ScreenRegistry
 {
-    public ScreenParts? Parts { get; set; }
+    private static readonly RuntimeSlot<ScreenParts> Registered = new();
 
-    public static ScreenParts? Current => Runtime.FindSystem<ScreenRegistry>()?.Parts;
+    public static ScreenParts? Current => Registered.Value;
 
-    public static void Register(ScreenParts parts) => Runtime.GetSystem<ScreenRegistry>().Parts = parts;
+    public static void Register(ScreenParts parts) => Registered.Value = parts;
 }
