@@ -100,7 +100,9 @@ public static class Runtime
     {
         // A world shut down while entered does not come back.
         entered = scope.PreviousEntered is { Running: true } e ? e : null;
-        var flow = scope.PreviousFlow is { Running: true } f ? f : null;
+        // A flow that had no world keeps the one it entered: setting a flow's value allocates, and
+        // otherwise every frame run from such a flow would set it and put it back.
+        var flow = (scope.PreviousFlow ?? scope.World) is { Running: true } f ? f : null;
         if (!ReferenceEquals(Flow.Value, flow))
         {
             Flow.Value = flow;

@@ -30,6 +30,32 @@ public sealed class FrameLoopTests : IDisposable
         Assert.All(idle, c => Assert.Equal(55, c.Ticks));
     }
 
+    [Fact]
+    public void Frames_run_from_a_flow_the_world_was_not_booted_on_allocate_nothing_once_warmed_up()
+    {
+        // The test runner may build a test's class in one async flow and run its method in another:
+        // the world is then not the flow's current one when the frames start.
+        Runtime.Detach();
+        TestWorld? other = null;
+        ExecutionContext.Run(ExecutionContext.Capture()!, _ => other = new TestWorld(), null);
+        using (other)
+        {
+            Idle idle;
+            using (other!.Host.Enter())
+            {
+                idle = new SceneObject("idle").AddComponent<Idle>();
+            }
+
+            other.Frames(5);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            other.Frames(50);
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+            Assert.Equal(0, allocated);
+            Assert.Equal(55, idle.Ticks);
+        }
+    }
+
     private static readonly List<string> Calls = [];
 
     private sealed class Phases : Behaviour
