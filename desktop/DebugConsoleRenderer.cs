@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using ImGuiNET;
 using Raylib_cs;
+using RlTexture = Raylib_cs.Texture2D;
 using RlImage = Raylib_cs.Image;
 
 namespace Engine.Desktop;
@@ -14,7 +15,7 @@ internal sealed unsafe class DebugConsoleRenderer : IDisposable
 {
     public const float FontPixels = 24f;
 
-    private Texture2D atlas;
+    private RlTexture atlas;
     private bool atlasLoaded;
     private void* fontData;
     private ushort* ranges;

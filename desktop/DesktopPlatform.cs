@@ -73,7 +73,7 @@ public sealed class DesktopPlatform : IPlatform
     /// <summary>Called after each frame that painted the window, once its picture is presented.</summary>
     public event Action? Presented;
 
-    public void Start()
+    public void Open()
     {
         // The sound device first, as before any layer: a layer's start may already play.
         audio = new RaylibAudio();

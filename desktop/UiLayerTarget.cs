@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Raylib_cs;
+using RlTexture = Raylib_cs.Texture2D;
 
 namespace Engine.Desktop;
 
@@ -84,8 +85,8 @@ internal sealed unsafe class UiLayerTarget : IDisposable
         target = new RenderTexture2D
         {
             Id = fbo,
-            Texture = new Texture2D { Id = color, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
-            Depth = new Texture2D { Id = 0, Width = width, Height = height },
+            Texture = new RlTexture { Id = color, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
+            Depth = new RlTexture { Id = 0, Width = width, Height = height },
         };
         return true;
     }

@@ -4,7 +4,7 @@ namespace Engine;
 
 /// <summary>
 /// The in-game debug console: a window of option controls drawn above everything by the desktop
-/// host. It exists only once <see cref="Start"/> has run (debug builds); until then nothing is
+/// host. It exists only once <see cref="Enable"/> has run (debug builds); until then nothing is
 /// drawn and no key opens it. Options come from containers whose public read-write bool and int
 /// properties become controls labelled with the property names; the console reads them live, so
 /// a container needs no change notifications.
@@ -39,7 +39,7 @@ public static class DebugConsole
     public static int OptionsVersion => Found?.OptionsVersion ?? 0;
 
     /// <summary>Makes the console exist for the rest of this run; it starts closed. Starting again changes nothing.</summary>
-    public static void Start() => Runtime.GetSystem<DebugConsoleSystem>().Started = true;
+    public static void Enable() => Runtime.GetSystem<DebugConsoleSystem>().Started = true;
 
     public static void Toggle() => IsOpen = !IsOpen;
 

@@ -12,7 +12,7 @@ internal sealed class FramePhases(World world)
         RunFixedSteps(clock);
         world.Lifecycle.FlushStarts();
         world.Lifecycle.RunUpdates();
-        RunSystems(world.Systems.Update, SystemPhase.Update);
+        RunSystems(world.Systems.Step, SystemPhase.Step);
         world.Routines.ResumeFrame();
         world.Destroys.RunDue();
         world.Lifecycle.RunLates();
@@ -67,7 +67,7 @@ internal sealed class FramePhases(World world)
                         case SystemPhase.Fixed:
                             s.OnFixedStep();
                             break;
-                        case SystemPhase.Update:
+                        case SystemPhase.Step:
                             s.OnUpdate();
                             break;
                         default:

@@ -8,7 +8,7 @@ public class HeadlessPlatform : IPlatform
 {
     public virtual bool StandInsAnswer => false;
 
-    public virtual void Start() { }
+    public virtual void Open() { }
 
     public virtual IAudioOutput? CreateAudioOutput() => null;
 

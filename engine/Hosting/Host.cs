@@ -17,7 +17,7 @@ public abstract class Host : IDisposable
         ArgumentNullException.ThrowIfNull(options);
         Platform = platform;
         world = Runtime.Boot(options, platform);
-        platform.Start();
+        platform.Open();
         if (platform.CreateAudioOutput() is { } output)
         {
             AudioSystem.Current.InstallOutput(output);

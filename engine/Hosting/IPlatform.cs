@@ -15,7 +15,7 @@ public interface IPlatform : IDisposable
     bool StandInsAnswer { get; }
 
     /// <summary>Once the runtime has booted: makes what draws and sounds (it may use the runtime's systems).</summary>
-    void Start();
+    void Open();
 
     /// <summary>The output sounds go to once started; null keeps the silent one.</summary>
     IAudioOutput? CreateAudioOutput();

@@ -4,7 +4,7 @@ using System.Reflection;
 namespace Engine;
 
 /// <summary>Which per-frame calls a system type overrides; only those put it on a phase's list.</summary>
-internal readonly record struct SystemHooks(bool Input, bool Fixed, bool Update, bool Late)
+internal readonly record struct SystemHooks(bool Input, bool Fixed, bool Step, bool Late)
 {
     // Shared by every world, and worlds may run side by side on several threads.
     private static readonly ConcurrentDictionary<Type, SystemHooks> Cache = new();

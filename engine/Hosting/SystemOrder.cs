@@ -16,7 +16,7 @@ public static class SystemOrder
         typeof(OverlaySystem),
         typeof(DebugConsoleSystem),
 
-        // Update: tweens and sound, then agents move, bodies step and animations pose them.
+        // Step: tweens and sound, then agents move, bodies step and animations pose them.
         typeof(TweenSystem),
         typeof(AudioSystem),
         typeof(NativeRegistry),

@@ -5,6 +5,6 @@ internal enum SystemPhase
 {
     Input,
     Fixed,
-    Update,
+    Step,
     Late,
 }

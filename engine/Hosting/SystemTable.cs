@@ -41,7 +41,7 @@ internal sealed class SystemTable
 
     public List<EngineSystem> FixedStep => fixedStep;
 
-    public List<EngineSystem> Update => update;
+    public List<EngineSystem> Step => update;
 
     public List<EngineSystem> Late => late;
 
@@ -87,7 +87,7 @@ internal sealed class SystemTable
         var hooks = SystemHooks.Of(type);
         AddToPhase(hooks.Input, input, at);
         AddToPhase(hooks.Fixed, fixedStep, at);
-        AddToPhase(hooks.Update, update, at);
+        AddToPhase(hooks.Step, update, at);
         AddToPhase(hooks.Late, late, at);
     }
 

@@ -45,7 +45,7 @@ public sealed class FrameChanges
             return 0;
         }
 
-        var h = Start;
+        var h = Basis;
         var cameras = world.Cameras;
         h = Mix(h, cameras.Count);
         for (var i = 0; i < cameras.Count; i++)
@@ -109,7 +109,7 @@ public sealed class FrameChanges
         }
 
         var commands = Overlay.Commands;
-        var h = Mix(Start, commands.Count);
+        var h = Mix(Basis, commands.Count);
         for (var i = 0; i < commands.Count; i++)
         {
             var c = commands[i];
@@ -126,7 +126,7 @@ public sealed class FrameChanges
         return h;
     }
 
-    private const ulong Start = 14695981039346656037UL;
+    private const ulong Basis = 14695981039346656037UL;
 
     private static ulong Live(ulong h, Behaviour b) => Mix(Mix(h, b.IsActiveAndEnabled ? 1 : 0), b.Transform.Version);
 

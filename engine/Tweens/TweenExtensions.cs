@@ -5,22 +5,22 @@ namespace Engine;
 /// <summary>Tweens started on a transform: the end value, the duration in seconds; configure the rest fluently.</summary>
 public static class TweenExtensions
 {
-    public static Tween TweenMove(this Transform t, Vector3 end, float duration) => Tweens.Start(TransformTweenProperties.Position, t, V4(end), duration);
+    public static Tween TweenMove(this Transform t, Vector3 end, float duration) => Tweens.Begin(TransformTweenProperties.Position, t, V4(end), duration);
 
-    public static Tween TweenLocalMove(this Transform t, Vector3 end, float duration) => Tweens.Start(TransformTweenProperties.LocalPosition, t, V4(end), duration);
+    public static Tween TweenLocalMove(this Transform t, Vector3 end, float duration) => Tweens.Begin(TransformTweenProperties.LocalPosition, t, V4(end), duration);
 
     public static Tween TweenLocalMoveX(this Transform t, float x, float duration) =>
-        Tweens.Start(TransformTweenProperties.LocalPosition, t, new Vector4(x, 0, 0, 0), duration, 1);
+        Tweens.Begin(TransformTweenProperties.LocalPosition, t, new Vector4(x, 0, 0, 0), duration, 1);
 
     public static Tween TweenLocalMoveY(this Transform t, float y, float duration) =>
-        Tweens.Start(TransformTweenProperties.LocalPosition, t, new Vector4(0, y, 0, 0), duration, 2);
+        Tweens.Begin(TransformTweenProperties.LocalPosition, t, new Vector4(0, y, 0, 0), duration, 2);
 
-    public static Tween TweenScale(this Transform t, Vector3 end, float duration) => Tweens.Start(TransformTweenProperties.Scale, t, V4(end), duration);
+    public static Tween TweenScale(this Transform t, Vector3 end, float duration) => Tweens.Begin(TransformTweenProperties.Scale, t, V4(end), duration);
 
     public static Tween TweenScale(this Transform t, float end, float duration) => t.TweenScale(new Vector3(end), duration);
 
     /// <summary>Local rotation as Euler degrees.</summary>
-    public static Tween TweenLocalRotate(this Transform t, Vector3 endEuler, float duration) => Tweens.Start(TransformTweenProperties.LocalEuler, t, V4(endEuler), duration);
+    public static Tween TweenLocalRotate(this Transform t, Vector3 endEuler, float duration) => Tweens.Begin(TransformTweenProperties.LocalEuler, t, V4(endEuler), duration);
 
     public static Tween TweenLocalJump(this Transform t, Vector3 end, float power, int jumps, float duration) =>
         Tweens.Jump(TransformTweenProperties.LocalPosition, t, V4(end), power, jumps, duration);

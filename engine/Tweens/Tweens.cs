@@ -41,7 +41,7 @@ public static class Tweens
     public static bool IsTweening(object target) => S.IsTweening(target);
 
     /// <summary>A tween of one property of a target toward <paramref name="to"/>; <paramref name="mask"/> picks the axes written (x 1, y 2, z 4, w 8).</summary>
-    internal static Tween Start(TweenProperty property, object target, Vector4 to, float duration, int mask = 0xF) =>
+    internal static Tween Begin(TweenProperty property, object target, Vector4 to, float duration, int mask = 0xF) =>
         new(Begin(TweenShape.Lerp, property, target, to, duration, mask));
 
     /// <summary>Hops to <paramref name="to"/>: <paramref name="jumps"/> arcs of height <paramref name="power"/> on y.</summary>

@@ -16,7 +16,7 @@ public sealed class InitLogic : Behaviour
         QorSDKManager.Instance.InitSDK(OnSdkInitDone);
         if (GameConfig.Instance is { IsDebug: true })
         {
-            DebugConsole.Start();
+            DebugConsole.Enable();
             DebugConsole.AddOptions(DebugOptions.Current);
         }
 

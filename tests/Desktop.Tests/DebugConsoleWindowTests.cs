@@ -47,7 +47,7 @@ public sealed class DebugConsoleWindowTests : IDisposable
             Scenes.Register("White", _ =>
             {
                 new SceneObject("Camera").AddComponent<Camera>().ClearColor = Engine.Color.White;
-                DebugConsole.Start();
+                DebugConsole.Enable();
                 DebugConsole.AddOptions(new Options());
                 DebugConsole.IsOpen = true;
             });

@@ -57,7 +57,7 @@ public sealed class DebugConsoleTests : IDisposable
         Assert.False(DebugConsole.TakesKey(Key.W));
 
         // The press before the start left nothing behind: the console starts closed.
-        DebugConsole.Start();
+        DebugConsole.Enable();
         Assert.False(DebugConsole.IsOpen);
     }
 
@@ -67,8 +67,8 @@ public sealed class DebugConsoleTests : IDisposable
         Scenes.Register("A", _ => { });
         Scenes.Register("B", _ => { });
         world.Host.LoadScene("A");
-        DebugConsole.Start();
-        DebugConsole.Start();
+        DebugConsole.Enable();
+        DebugConsole.Enable();
         Assert.True(DebugConsole.IsStarted);
         Assert.False(DebugConsole.IsOpen);
 
@@ -88,7 +88,7 @@ public sealed class DebugConsoleTests : IDisposable
     [Fact]
     public void A_container_gives_a_live_control_for_each_public_read_write_bool_or_int_property_in_declared_order()
     {
-        DebugConsole.Start();
+        DebugConsole.Enable();
         var options = new Options();
         var version = DebugConsole.OptionsVersion;
         DebugConsole.AddOptions(options);
@@ -121,7 +121,7 @@ public sealed class DebugConsoleTests : IDisposable
     public void A_press_belongs_to_what_it_began_on(string rule, bool widgetsHold, string steps, string gameSees)
     {
         _ = rule;
-        DebugConsole.Start();
+        DebugConsole.Enable();
         DebugConsole.ReportInputUse([new Rect(0, 0, 100, 100)], widgetsHold, false);
         var seen = steps.Split(' ').Select(s =>
             DebugConsole.PassPointerDown(s.StartsWith("on", StringComparison.Ordinal) ? OnConsole : OffConsole, s.EndsWith('+')) ? "+" : "-");
@@ -131,7 +131,7 @@ public sealed class DebugConsoleTests : IDisposable
     [Fact]
     public void While_the_console_types_the_game_gets_no_keys_but_the_toggle_key()
     {
-        DebugConsole.Start();
+        DebugConsole.Enable();
         DebugConsole.ReportInputUse([], false, true);
         Assert.True(DebugConsole.TakesKey(Key.W));
         Assert.False(DebugConsole.TakesKey(DebugConsole.ToggleKey));

@@ -20,7 +20,7 @@ public sealed class HostTests
 
         public static RecordingPlatform Current => (RecordingPlatform)Runtime.Platform;
 
-        public override void Start() => Calls.Add(Runtime.IsRunning ? "start on a running runtime" : "start before boot");
+        public override void Open() => Calls.Add(Runtime.IsRunning ? "start on a running runtime" : "start before boot");
 
         public override IAudioOutput? CreateAudioOutput() => Output;
 

@@ -6,7 +6,7 @@ namespace Engine.Tests.Tweens;
 /// <summary>Every way to start a tween writes its own property, only the axes it names, and ends on its end value.</summary>
 public sealed class TweenKindsTests : IDisposable
 {
-    private static readonly Vector3 Start = new(1f, 2f, 3f);
+    private static readonly Vector3 From = new(1f, 2f, 3f);
 
     // name -> (start the tween, what it animates, the value it ends on)
     private static readonly Dictionary<string, (Action<Fixture> Begin, string Animates, Vector4 End)> Cases = new()
@@ -48,7 +48,7 @@ public sealed class TweenKindsTests : IDisposable
         image.Color = Color.White;
         image.FillAmount = 1f;
         var thing = new SceneObject("thing").Transform;
-        thing.LocalPosition = Start;
+        thing.LocalPosition = From;
         fixture = new Fixture(thing, rect, image, rect.SceneObject.AddComponent<CanvasGroup>());
         world.Host.FrameTime = 0.05f;
     }
