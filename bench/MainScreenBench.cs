@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using Engine;
 using Framework;
@@ -22,7 +21,7 @@ public static class MainScreenBench
         GameScenes.Register();
         Resources.Register(TableLevel.TableFolder + nameof(TableLevel), BigTable());
 
-        var cold = Time(() => Open(host));
+        var cold = Measure.Time(() => Open(host));
         Console.WriteLine($"  first open (builds the screen templates and pictures): {cold:F2} ms");
 
         const int opens = 40;
@@ -30,13 +29,13 @@ public static class MainScreenBench
         for (var i = 0; i < opens; i++)
         {
             host.LoadScene(GameScenes.Init); // leave, so every open builds the scene afresh
-            total += Time(() => Open(host));
+            total += Measure.Time(() => Open(host));
         }
 
         Console.WriteLine($"  open (scene build, {Cells} cells filled, first layout and hit list): {total / opens:F2} ms");
 
         var list = UIManager.Instance!.GetUI<PanelMain>()!.mLevelList!;
-        var refill = Time(() =>
+        var refill = Measure.Time(() =>
         {
             for (var i = 0; i < 100; i++)
             {
@@ -45,11 +44,7 @@ public static class MainScreenBench
         }) / 100;
         Console.WriteLine($"  refill of all cells (after an unlock): {refill:F3} ms");
 
-        host.RunFrames(120);
-        const int frames = 600;
-        var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
-        var perFrame = Time(() => host.RunFrames(frames)) / frames;
-        var bytes = (GC.GetAllocatedBytesForCurrentThread() - bytesBefore) / (double)frames;
+        var (perFrame, bytes) = Measure.SteadyFrame(host);
         Console.WriteLine($"  steady frame with the list up: {perFrame:F3} ms, {bytes:F1} bytes allocated/frame");
     }
 
@@ -81,12 +76,5 @@ public static class MainScreenBench
         }
 
         return table;
-    }
-
-    private static double Time(Action action)
-    {
-        var watch = Stopwatch.StartNew();
-        action();
-        return watch.Elapsed.TotalMilliseconds;
     }
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Engine;
 using Framework;
 using Game;
@@ -22,7 +21,7 @@ public static class ResultScreenBench
         GameScenes.Register();
         Scenes.Register(Stage, Build);
 
-        var cold = Time(() => Open(host));
+        var cold = Measure.Time(() => Open(host));
         Console.WriteLine($"  first open (builds the screen's template and pictures): {cold:F2} ms");
 
         const int opens = 40;
@@ -30,16 +29,12 @@ public static class ResultScreenBench
         for (var i = 0; i < opens; i++)
         {
             host.LoadScene(GameScenes.Init); // leave, so every open builds the scene afresh
-            total += Time(() => Open(host));
+            total += Measure.Time(() => Open(host));
         }
 
         Console.WriteLine($"  later open (scene build, win set, first layout): {total / opens:F2} ms");
 
-        host.RunFrames(120);
-        const int frames = 600;
-        var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
-        var perFrame = Time(() => host.RunFrames(frames)) / frames;
-        var bytes = (GC.GetAllocatedBytesForCurrentThread() - bytesBefore) / (double)frames;
+        var (perFrame, bytes) = Measure.SteadyFrame(host);
         Console.WriteLine($"  steady frame with the needle swinging: {perFrame:F3} ms, {bytes:F1} bytes allocated/frame");
     }
 
@@ -64,12 +59,5 @@ public static class ResultScreenBench
         var root = SceneKit.UiRoot();
         SceneKit.AddPanel<PanelTopBar>(root, UiPaths.PanelTopBar);
         SceneKit.AddPanel<PanelResult>(root, UiPaths.PanelResult);
-    }
-
-    private static double Time(Action action)
-    {
-        var watch = Stopwatch.StartNew();
-        action();
-        return watch.Elapsed.TotalMilliseconds;
     }
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Engine;
 using Framework;
 using Game;
@@ -20,7 +19,7 @@ public static class SkinShopBench
         host.LoadScene(GameManager.MainScene);
         host.RunFrames(2);
 
-        var first = Time(() => Open(host));
+        var first = Measure.Time(() => Open(host));
         Console.WriteLine($"  first open (makes the models, 12 cells, the preview): {first:F2} ms");
 
         const int opens = 40;
@@ -29,7 +28,7 @@ public static class SkinShopBench
         {
             UIManager.Instance!.CloseUI<PanelSkin>();
             host.Frame();
-            again += Time(() => Open(host));
+            again += Measure.Time(() => Open(host));
         }
 
         Console.WriteLine($"  later open (pooled cells, a new preview model): {again / opens:F2} ms");
@@ -39,13 +38,13 @@ public static class SkinShopBench
         {
             host.LoadScene(GameManager.MainScene);
             host.RunFrames(2);
-            fresh += Time(() => Open(host));
+            fresh += Measure.Time(() => Open(host));
         }
 
         Console.WriteLine($"  open in a newly loaded main scene: {fresh / 10:F2} ms");
 
         var cells = UIManager.Instance!.GetUI<PanelSkin>()!.mSkinList!;
-        var tap = Time(() =>
+        var tap = Measure.Time(() =>
         {
             for (var i = 0; i < 100; i++)
             {
@@ -54,11 +53,7 @@ public static class SkinShopBench
         }) / 100;
         Console.WriteLine($"  tap on a skin (marks, buttons, model swap): {tap:F3} ms");
 
-        host.RunFrames(120);
-        const int frames = 600;
-        var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
-        var perFrame = Time(() => host.RunFrames(frames)) / frames;
-        var bytes = (GC.GetAllocatedBytesForCurrentThread() - bytesBefore) / (double)frames;
+        var (perFrame, bytes) = Measure.SteadyFrame(host);
         Console.WriteLine($"  steady frame with the shop up: {perFrame:F3} ms, {bytes:F1} bytes allocated/frame");
     }
 
@@ -70,12 +65,5 @@ public static class SkinShopBench
         }
 
         host.Frame();
-    }
-
-    private static double Time(Action action)
-    {
-        var watch = Stopwatch.StartNew();
-        action();
-        return watch.Elapsed.TotalMilliseconds;
     }
 }
