@@ -2,12 +2,15 @@ namespace Engine;
 
 /// <summary>
 /// An engine module driven by the frame loop (physics, tweens, UI events, ...). The engine's are
-/// made at boot from <see cref="SystemOrder"/> and run in its order within a phase; others are
-/// made on first use through <see cref="Runtime.GetSystem{T}"/>, after them. All live as long as
-/// the runtime.
+/// made at boot from <see cref="SystemOrder"/> and run in its order within a phase, from the
+/// first time something asks for them through <see cref="Runtime.GetSystem{T}"/>; others are made
+/// on that first use, after them. All live as long as the runtime.
 /// </summary>
 public abstract class EngineSystem
 {
+    // Runs in the frame's phases: set once something has asked its world for it.
+    internal bool InFrame;
+
     /// <summary>After the host has fed the frame's input.</summary>
     protected internal virtual void OnInput() { }
 

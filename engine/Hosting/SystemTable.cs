@@ -2,7 +2,8 @@ namespace Engine;
 
 /// <summary>
 /// The world's systems, run in the order of the table given at boot: the listed ones are made at
-/// boot, others (the game's, the SDK's, tests') on first use, after them.
+/// boot, others (the game's, the SDK's, tests') on first use, after them. A system joins the
+/// frame's phases when it is first asked for, so a world pays nothing for systems it never uses.
 /// </summary>
 internal sealed class SystemTable
 {
@@ -45,8 +46,20 @@ internal sealed class SystemTable
 
     public List<EngineSystem> Late => late;
 
-    public T Get<T>() where T : EngineSystem, new() =>
-        systemsByType.TryGetValue(typeof(T), out var s) ? (T)s : Create<T>();
+    public T Get<T>() where T : EngineSystem, new()
+    {
+        if (!systemsByType.TryGetValue(typeof(T), out var s))
+        {
+            return Create<T>();
+        }
+
+        if (!s.InFrame)
+        {
+            Join(s);
+        }
+
+        return (T)s;
+    }
 
     /// <summary>Makes every listed system not made yet, in the table's order; the world's boot calls it once it is current.</summary>
     public void CreateListed()
@@ -62,6 +75,7 @@ internal sealed class SystemTable
         }
     }
 
+    /// <summary>The system if it is made, without bringing it into the frame: for reads and removals.</summary>
     public T? Find<T>() where T : EngineSystem =>
         systemsByType.TryGetValue(typeof(T), out var s) ? (T)s : null;
 
@@ -69,6 +83,7 @@ internal sealed class SystemTable
     {
         var created = new T();
         Insert(typeof(T), created);
+        Join(created);
         return created;
     }
 
@@ -84,7 +99,13 @@ internal sealed class SystemTable
 
         systems.Insert(at, created);
         ranks.Insert(at, rank);
-        var hooks = SystemHooks.Of(type);
+    }
+
+    private void Join(EngineSystem system)
+    {
+        system.InFrame = true;
+        var at = systems.IndexOf(system);
+        var hooks = SystemHooks.Of(system.GetType());
         AddToPhase(hooks.Input, input, at);
         AddToPhase(hooks.Fixed, fixedStep, at);
         AddToPhase(hooks.Step, update, at);

@@ -14,6 +14,21 @@ public sealed class SystemOrderTests
 
     private sealed class LateComerA : EngineSystem;
 
+    private sealed class StepsA : EngineSystem
+    {
+        protected override void OnUpdate() { }
+    }
+
+    private sealed class StepsB : EngineSystem
+    {
+        protected override void OnUpdate() { }
+    }
+
+    private sealed class StepsC : EngineSystem
+    {
+        protected override void OnUpdate() { }
+    }
+
     private sealed class LateComerB : EngineSystem;
 
     private sealed class Faulty : EngineSystem
@@ -75,6 +90,23 @@ public sealed class SystemOrderTests
         }
 
         Assert.Equal([typeof(First), typeof(Second), typeof(Third), typeof(LateComerB), typeof(LateComerA)], RunOrder(table));
+    }
+
+    [Fact]
+    public void A_system_made_at_boot_steps_only_once_asked_for_and_then_in_the_table_order()
+    {
+        var table = NewTable(typeof(StepsA), typeof(StepsB), typeof(StepsC));
+        TableType.GetMethod("CreateListed")!.Invoke(table, null);
+        var stepping = (List<EngineSystem>)TableType.GetProperty("Step")!.GetValue(table)!;
+        Assert.Empty(stepping);
+
+        Use(table, typeof(StepsC));
+        Use(table, typeof(StepsA));
+        Assert.Equal([typeof(StepsA), typeof(StepsC)], stepping.Select(s => s.GetType()));
+
+        Use(table, typeof(StepsB));
+        Use(table, typeof(StepsA));
+        Assert.Equal([typeof(StepsA), typeof(StepsB), typeof(StepsC)], stepping.Select(s => s.GetType()));
     }
 
     [Fact]
