@@ -22,6 +22,7 @@ public static class Program
             return 0;
         }
 
+        StartupPrep.Begin();
         try
         {
             using var host = new DesktopHost(

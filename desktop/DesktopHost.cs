@@ -11,13 +11,13 @@ public sealed class DesktopHost : Host
     private readonly FramePacer pacer = new();
     private double lastFrameStart;
 
-    /// <summary>Opens the window; throws <see cref="NoDisplayException"/> (not a crash) without a display.</summary>
+    /// <summary>Throws <see cref="NoDisplayException"/> (not a crash) without a display; the window opens with the first frame.</summary>
     public DesktopHost(RuntimeOptions runtime, DesktopOptions options)
         : this(new DesktopPlatform(options), runtime, options)
     {
     }
 
-    // The runtime starts with the size the window got once fitted to the screen.
+    // The runtime starts with the size asked for; the window's fitted size comes with the first frame's picture.
     private DesktopHost(DesktopPlatform platform, RuntimeOptions runtime, DesktopOptions options)
         : base(platform, runtime with { ScreenWidth = platform.Width, ScreenHeight = platform.Height })
     {
@@ -49,10 +49,13 @@ public sealed class DesktopHost : Host
         set => desktop.PaintEveryFrame = value;
     }
 
-    /// <summary>Loads the start scene and runs frames until the window closes, the game quits or the frame limit.</summary>
+    /// <summary>
+    /// Builds the start scene, so the first frame already runs its steps while the window opens,
+    /// and runs frames until the window closes, the game quits or the frame limit.
+    /// </summary>
     public void Run(string startScene)
     {
-        Scenes.LoadScene(startScene);
+        LoadSceneNow(startScene);
         while (!desktop.CloseRequested && !Application.QuitRequested && (options.MaxFrames is not { } max || FramesRun < max))
         {
             var last = options.MaxFrames is { } m && FramesRun == m - 1;

@@ -21,6 +21,7 @@ public sealed class DesktopPlatform : IPlatform
     ];
 
     private readonly FrameChanges changes = new();
+    private readonly DesktopOptions options;
     private IDesktopLayer[] layers = [];
     private RaylibAudio? audio;
     private bool windowOpen;
@@ -29,7 +30,11 @@ public sealed class DesktopPlatform : IPlatform
     private bool repaintNext = true;
     private string? screenshotPath;
 
-    /// <summary>Opens the window; throws <see cref="NoDisplayException"/> (not a crash) without a display.</summary>
+    /// <summary>
+    /// Throws <see cref="NoDisplayException"/> (not a crash) without a display. The window itself
+    /// opens with the first frame's drawing: opening it takes a good part of the start-up, and the
+    /// first frame's steps (the SDK starting) need none of it.
+    /// </summary>
     public DesktopPlatform(DesktopOptions options)
     {
         ArgumentNullException.ThrowIfNull(options);
@@ -38,28 +43,18 @@ public sealed class DesktopPlatform : IPlatform
             throw new NoDisplayException(reason);
         }
 
+        this.options = options;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        // Opened hidden: it is shown once it fits the screen, so it never flashes past the bottom.
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
-        Raylib.InitWindow(options.Width, options.Height, options.Title);
-        if (!Raylib.IsWindowReady())
-        {
-            throw new NoDisplayException("the window could not be opened");
-        }
-
-        windowOpen = true;
-        WindowFit.Apply(options.Width, options.Height);
-        Raylib.SetExitKey(KeyboardKey.Null);
     }
 
     public bool StandInsAnswer => true;
 
-    /// <summary>The window's size once it fits the screen; the runtime starts with it.</summary>
-    public int Width => Raylib.GetScreenWidth();
+    /// <summary>The window's size (once it fits the screen); until it opens, the size asked for.</summary>
+    public int Width => windowOpen ? Raylib.GetScreenWidth() : options.Width;
 
-    public int Height => Raylib.GetScreenHeight();
+    public int Height => windowOpen ? Raylib.GetScreenHeight() : options.Height;
 
-    public bool CloseRequested => Raylib.WindowShouldClose();
+    public bool CloseRequested => windowOpen && Raylib.WindowShouldClose();
 
     /// <summary>Frames that painted the window; the others showed the last picture again.</summary>
     public int FramesPainted { get; private set; }
@@ -75,9 +70,32 @@ public sealed class DesktopPlatform : IPlatform
 
     public void Open()
     {
-        // The sound device first, as before any layer: a layer's start may already play.
+        // The sound device now, before any layer: a layer's start, or the first frame, may already play.
         audio = new RaylibAudio();
+    }
+
+    // With the first frame's drawing; the layers hold GPU resources, so they come with the window.
+    private void OpenWindow()
+    {
+        // Opened hidden: it is shown once it fits the screen, so it never flashes past the bottom.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(options.Width, options.Height, options.Title);
+        if (!Raylib.IsWindowReady())
+        {
+            throw new NoDisplayException("the window could not be opened");
+        }
+
+        windowOpen = true;
+        WindowFit.Apply(options.Width, options.Height);
+        Raylib.SetExitKey(KeyboardKey.Null);
         layers = [new SceneRenderer(), new UiRenderer(), new OverlayLayer(), new DebugConsoleLayer()];
+
+        // The first frame was laid out for the size asked for; its picture is drawn for the fitted one.
+        if (Width != Screen.Width || Height != Screen.Height)
+        {
+            Runtime.SetScreenSize(Width, Height);
+            Runtime.FindSystem<UiSystem>()?.Rebuild();
+        }
     }
 
     public IAudioOutput? CreateAudioOutput() => audio?.CreateOutput();
@@ -102,6 +120,11 @@ public sealed class DesktopPlatform : IPlatform
 
     public void ReadInput()
     {
+        if (!windowOpen)
+        {
+            return; // no pointer or keys before there is a window
+        }
+
         var w = Raylib.GetScreenWidth();
         var h = Raylib.GetScreenHeight();
         Runtime.SetScreenSize(w, h);
@@ -131,6 +154,11 @@ public sealed class DesktopPlatform : IPlatform
     /// </summary>
     public void Draw()
     {
+        if (!windowOpen)
+        {
+            OpenWindow();
+        }
+
         var changed = changes.Check();
         if (PaintEveryFrame || changed || repaintNext || screenshotPath is not null || LayersWantRepaint())
         {

@@ -6,7 +6,8 @@ namespace Engine.Desktop;
 /// <summary>
 /// Holds frames to a target rate by sleeping, not spinning, toward deadlines one period apart, so a
 /// frame that ran long is followed by a short wait and the cadence stays even. A frame that falls
-/// more than a period behind starts the cadence again from now instead of rushing to catch up.
+/// more than a period behind is followed at once by the next, from which the cadence starts again,
+/// instead of rushing to catch up.
 /// </summary>
 internal sealed partial class FramePacer
 {
@@ -28,7 +29,12 @@ internal sealed partial class FramePacer
 
         var period = Stopwatch.Frequency / framesPerSecond;
         deadline += period;
-        if (deadline < now - period || deadline > now + period)
+        if (deadline < now - period)
+        {
+            // Far behind (a frame that loaded a screen): the next one starts at once, the cadence from it.
+            deadline = now;
+        }
+        else if (deadline > now + period)
         {
             deadline = now + period;
         }

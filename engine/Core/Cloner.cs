@@ -175,6 +175,17 @@ internal static class Cloner
 
     // Cloning big templates (screens with dozens of cells) goes through these compiled copies of
     // each type's serialized fields: reflection's GetValue/SetValue per field would dominate.
+    public static void Prepare(Type componentType)
+    {
+        if (!componentType.IsSubclassOf(typeof(Component)) || componentType.IsAbstract || componentType.ContainsGenericParameters)
+        {
+            throw new ArgumentException($"{componentType.Name} is not a component that can be copied", nameof(componentType));
+        }
+
+        FactoryOf(componentType);
+        CopierOf(componentType);
+    }
+
     private static FieldCopier CopierOf(Type type)
     {
         if (CopierCache.TryGetValue(type, out var cached))

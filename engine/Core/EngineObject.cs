@@ -51,6 +51,12 @@ public abstract class EngineObject
     /// <summary>Destroys after the given game (scaled) seconds.</summary>
     public static void Destroy(EngineObject? target, float delaySeconds) => Runtime.World.Destroys.Destroy(target, delaySeconds);
 
+    /// <summary>
+    /// Builds ahead how a component of the given type is copied, which a first clone would
+    /// otherwise compile; safe on any thread.
+    /// </summary>
+    public static void PrepareCloning(Type componentType) => Cloner.Prepare(componentType);
+
     /// <summary>Clones a template or live object into the active scene.</summary>
     public static T Instantiate<T>(T original) where T : EngineObject => Cloner.Instantiate(original, null, false, null);
 

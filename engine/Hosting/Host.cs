@@ -31,6 +31,16 @@ public abstract class Host : IDisposable
     /// <summary>Makes this host's world current on the calling thread until the scope is disposed.</summary>
     public RuntimeHandle.Scope Enter() => world.Enter();
 
+    /// <summary>Switches to a registered scene now, before the next frame, instead of at the end of one.</summary>
+    protected void LoadSceneNow(string name)
+    {
+        using (world.Enter())
+        {
+            Scenes.LoadScene(name);
+            Runtime.World.Scenes.ApplyPendingLoad();
+        }
+    }
+
     /// <summary>One frame that advances the unscaled clock by the given seconds.</summary>
     protected void RunFrameOf(float unscaledSeconds)
     {

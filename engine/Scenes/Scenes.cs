@@ -14,6 +14,9 @@ public static class Scenes
     /// </summary>
     public static void LoadScene(string name, object? arguments = null) => Runtime.World.Scenes.RequestLoad(name, arguments);
 
+    /// <summary>A load was asked for and happens at the end of this frame.</summary>
+    public static bool IsLoadPending => Runtime.World.Scenes.IsLoadPending;
+
     /// <summary>The scene new root objects go to.</summary>
     public static Scene ActiveScene => Runtime.World.Scenes.ActiveScene;
 
@@ -50,6 +53,8 @@ internal sealed class SceneRegistry(World world)
     }
 
     public bool IsRegistered(string name) => builders.ContainsKey(name);
+
+    public bool IsLoadPending => pendingLoad is not null;
 
     public void RequestLoad(string name, object? arguments)
     {

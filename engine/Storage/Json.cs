@@ -8,16 +8,17 @@ namespace Engine;
 /// <summary>JSON of public fields and properties, as records and data assets are stored.</summary>
 public static class Json
 {
-    public static readonly JsonSerializerOptions Options = new()
+    // Fixed from the start, so any thread may read a type's metadata (and build it ahead).
+    public static readonly JsonSerializerOptions Options = Fixed(new()
     {
         IncludeFields = true,
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
         NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-    };
+    });
 
-    private static readonly JsonSerializerOptions Indented = new(Options) { WriteIndented = true };
+    private static readonly JsonSerializerOptions Indented = Fixed(new(Options) { WriteIndented = true });
 
     public static string ToJson(object? value, bool pretty = false) =>
         JsonSerializer.Serialize(value, value?.GetType() ?? typeof(object), pretty ? Indented : Options);
@@ -28,13 +29,21 @@ public static class Json
     public static object? FromJson(string text, Type type) => JsonSerializer.Deserialize(text, type, Options);
 
     /// <summary>The writer's view of a type: which members it stores, under which names.</summary>
-    public static JsonTypeInfo TypeInfo(Type type)
-    {
-        if (!Options.IsReadOnly)
-        {
-            Options.MakeReadOnly(populateMissingResolver: true);
-        }
+    public static JsonTypeInfo TypeInfo(Type type) => Options.GetTypeInfo(type);
 
-        return Options.GetTypeInfo(type);
+    /// <summary>
+    /// Builds ahead how a type is read and written (the first use of a type costs milliseconds of
+    /// reflection); safe on any thread.
+    /// </summary>
+    public static void Prepare(Type type)
+    {
+        Options.GetTypeInfo(type);
+        Indented.GetTypeInfo(type);
+    }
+
+    private static JsonSerializerOptions Fixed(JsonSerializerOptions options)
+    {
+        options.MakeReadOnly(populateMissingResolver: true);
+        return options;
     }
 }

@@ -28,6 +28,9 @@ public static class Preferences
 
     /// <summary>Writes the preferences to disk atomically.</summary>
     public static void Save() => S.Save();
+
+    /// <summary>Builds ahead how the file is written, which the first write would; safe on any thread.</summary>
+    public static void PrepareWriting() => PrefsStore.PrepareWriting();
 }
 
 internal sealed class PrefsStore(string path)
@@ -37,6 +40,8 @@ internal sealed class PrefsStore(string path)
     private bool dirty;
 
     public string FilePath => path;
+
+    public static void PrepareWriting() => Json.Prepare(typeof(PrefsFile));
 
     public bool Get(string key, out object? value)
     {

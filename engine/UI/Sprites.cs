@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 
 namespace Engine;
@@ -9,7 +10,8 @@ namespace Engine;
 /// </summary>
 public static class Sprites
 {
-    private static readonly Dictionary<(int Kind, int A, int B), Sprite> Cache = [];
+    // Each picture is made once, by whichever thread asks first; another asker waits for that one only.
+    private static readonly ConcurrentDictionary<(int Kind, int A, int B), Lazy<Sprite>> Cache = new();
 
     /// <summary>A plain white square; an image without a sprite draws the same.</summary>
     public static Sprite White => Get(0, 0, 0, static (_, _) => new SpritePainter(4, 4).Clear(Color.White).ToSprite(new Vector4(1f), "White"));
@@ -49,17 +51,6 @@ public static class Sprites
     public static Sprite VerticalGradient(int height = 64, float bottomLevel = 0.6f) => Get(5, Math.Clamp(height, 2, 1024), (int)(Maths.Clamp01(bottomLevel) * 1000f), static (h, b) =>
         new SpritePainter(2, h).Clear(Color.White).TintVertical(Color.White, new Color(b / 1000f, b / 1000f, b / 1000f)).ToSprite(default, $"Gradient{h}"));
 
-    private static Sprite Get(int kind, int a, int b, Func<int, int, Sprite> make)
-    {
-        lock (Cache)
-        {
-            if (!Cache.TryGetValue((kind, a, b), out var s))
-            {
-                s = make(a, b);
-                Cache[(kind, a, b)] = s;
-            }
-
-            return s;
-        }
-    }
+    private static Sprite Get(int kind, int a, int b, Func<int, int, Sprite> make) =>
+        Cache.GetOrAdd((kind, a, b), static (key, make) => new Lazy<Sprite>(() => make(key.A, key.B)), make).Value;
 }

@@ -8,24 +8,10 @@ namespace Engine;
 /// </summary>
 public sealed class WebSystem : EngineSystem
 {
-    private readonly HttpClient client;
     private readonly CancellationTokenSource shutdown = new();
     private readonly ConcurrentQueue<(WebRequest Request, WebOutcome Outcome)> finished = new();
+    private HttpClient? client; // made with the first request: the world boots without it
     private int transfers;
-
-    public WebSystem()
-    {
-        client = new HttpClient(new SocketsHttpHandler
-        {
-            ConnectTimeout = TimeSpan.FromSeconds(15),
-            AutomaticDecompression = System.Net.DecompressionMethods.All,
-            PooledConnectionLifetime = TimeSpan.FromMinutes(2),
-        })
-        {
-            // Each transfer has its own deadline for headers and body together (WebTransfer).
-            Timeout = System.Threading.Timeout.InfiniteTimeSpan,
-        };
-    }
 
     /// <summary>Requests whose network side is still running.</summary>
     public int ActiveTransfers => Volatile.Read(ref transfers);
@@ -49,7 +35,7 @@ public sealed class WebSystem : EngineSystem
     protected internal override void OnShutdown()
     {
         shutdown.Cancel();
-        client.Dispose();
+        client?.Dispose();
         finished.Clear();
     }
 
@@ -65,15 +51,26 @@ public sealed class WebSystem : EngineSystem
             request.MaxTexturePixels,
             request.Timeout);
         Interlocked.Increment(ref transfers);
-        _ = RunAsync(request, transfer, token);
+        _ = RunAsync(client ??= NewClient(), request, transfer, token);
     }
 
-    private async Task RunAsync(WebRequest request, WebTransfer transfer, CancellationToken token)
+    private static HttpClient NewClient() => new(new SocketsHttpHandler
+    {
+        ConnectTimeout = TimeSpan.FromSeconds(15),
+        AutomaticDecompression = System.Net.DecompressionMethods.All,
+        PooledConnectionLifetime = TimeSpan.FromMinutes(2),
+    })
+    {
+        // Each transfer has its own deadline for headers and body together (WebTransfer).
+        Timeout = System.Threading.Timeout.InfiniteTimeSpan,
+    };
+
+    private async Task RunAsync(HttpClient http, WebRequest request, WebTransfer transfer, CancellationToken token)
     {
         try
         {
             using var linked = CancellationTokenSource.CreateLinkedTokenSource(token, shutdown.Token);
-            var outcome = await transfer.RunAsync(client, linked.Token).ConfigureAwait(false);
+            var outcome = await transfer.RunAsync(http, linked.Token).ConfigureAwait(false);
             finished.Enqueue((request, outcome));
         }
         catch (Exception e)

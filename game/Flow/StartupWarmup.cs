@@ -6,11 +6,13 @@ using Framework;
 namespace Game;
 
 /// <summary>
-/// Builds ahead what the next screens open with, a few milliseconds of each frame so what is on
-/// screen keeps moving and the SDK's answer is taken up soon after it comes: while the SDK starts,
-/// the main screen's templates (each paints its own pictures) and the level icons; once the main
-/// screen is up and drawn, the skin icons and the level's map, models and screens. Each is then ready when first asked for; whatever is asked for before is simply built
-/// then, as without this. Lives across the scene loads until it is done.
+/// Builds ahead what the next screens open with, a few milliseconds of each frame (none in a frame
+/// that switches scenes) so what is on screen keeps moving and the SDK's answer is taken up soon
+/// after it comes: while the SDK starts, the main screen's templates, its sound settings and the
+/// level icons; once the main screen is up and drawn, the skin icons and the level's map, models
+/// and screens. Each is then ready when first asked for; whatever is asked for before is simply
+/// built then, as without this. Lives across the scene loads until it is done. What needs no
+/// world is made even earlier, on worker threads, by <see cref="StartupPrep"/>.
 /// </summary>
 public sealed class StartupWarmup : Behaviour
 {
@@ -38,13 +40,18 @@ public sealed class StartupWarmup : Behaviour
 
     protected override void OnStart() => StartRoutine(Run());
 
+    // A frame that switches scenes (the SDK has answered) has its own work to finish first.
+    private static bool FrameIsFull(Stopwatch frame) => frame.Elapsed.TotalMilliseconds > FrameBudgetMs || Scenes.IsLoadPending;
+
     private IEnumerator Run()
     {
+        // The first frame is the splash's, and the window opens with it.
+        yield return null;
         var resources = ResourceManager.Instance;
         var frame = Stopwatch.StartNew();
         foreach (var path in MainTemplates)
         {
-            if (frame.Elapsed.TotalMilliseconds > FrameBudgetMs)
+            if (FrameIsFull(frame))
             {
                 yield return null;
                 frame.Restart();
@@ -55,11 +62,12 @@ public sealed class StartupWarmup : Behaviour
 
         yield return null;
         frame.Restart();
+        _ = AudioConfig.Instance; // the main screen's sound manager reads it as it starts
         if (TableLevel.Instance is { } levels)
         {
             for (var i = 0; i < levels.Count; i++)
             {
-                if (frame.Elapsed.TotalMilliseconds > FrameBudgetMs)
+                if (FrameIsFull(frame))
                 {
                     yield return null;
                     frame.Restart();
@@ -90,7 +98,7 @@ public sealed class StartupWarmup : Behaviour
         {
             for (var i = 0; i < skins.Count; i++)
             {
-                if (frame.Elapsed.TotalMilliseconds > FrameBudgetMs)
+                if (FrameIsFull(frame))
                 {
                     yield return null;
                     frame.Restart();

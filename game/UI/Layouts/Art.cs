@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using Engine;
 
@@ -9,7 +10,9 @@ namespace Game;
 /// </summary>
 public static class Art
 {
-    private static readonly Dictionary<string, Sprite> Cache = new(StringComparer.Ordinal);
+    // Painted ahead on worker threads at start-up too: each picture once, by whoever asks first;
+    // another asker waits for that picture only.
+    private static readonly ConcurrentDictionary<string, Lazy<Sprite>> Cache = new(StringComparer.Ordinal);
 
     private static readonly string[] HeadColors =
     [
@@ -305,17 +308,6 @@ public static class Art
         }
     }
 
-    private static Sprite Get(string key, Func<Sprite> make)
-    {
-        lock (Cache)
-        {
-            if (!Cache.TryGetValue(key, out var s))
-            {
-                s = make();
-                Cache[key] = s;
-            }
-
-            return s;
-        }
-    }
+    private static Sprite Get(string key, Func<Sprite> make) =>
+        Cache.GetOrAdd(key, static (_, make) => new Lazy<Sprite>(make), make).Value;
 }

@@ -33,6 +33,16 @@ public sealed class StartupTests : IDisposable
     }
 
     [Fact]
+    public async Task What_the_start_prepares_on_worker_threads_is_made_without_a_fault_beside_the_booting_game_and_shared_with_it()
+    {
+        var prep = StartupPrep.Begin();
+        game.BootToMain();
+        await prep; // a part that failed throws here
+
+        Assert.Same(Art.LevelIcon(2), ResourceManager.Instance.LoadRes<Sprite>(Const.Path.GetLevelIcon(2)));
+    }
+
+    [Fact]
     public void A_failed_sdk_start_still_logs_in_and_reaches_the_main_screen()
     {
         game.BootToMain(sdkStarts: false);
