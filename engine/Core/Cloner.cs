@@ -173,8 +173,6 @@ internal static class Cloner
     private static EngineObject? Remap(EngineObject? value, Dictionary<EngineObject, EngineObject> map) =>
         value is not null && map.TryGetValue(value, out var copy) ? copy : value;
 
-    // Cloning big templates (screens with dozens of cells) goes through these compiled copies of
-    // each type's serialized fields: reflection's GetValue/SetValue per field would dominate.
     public static void Prepare(Type componentType)
     {
         if (!componentType.IsSubclassOf(typeof(Component)) || componentType.IsAbstract || componentType.ContainsGenericParameters)
@@ -186,6 +184,8 @@ internal static class Cloner
         CopierOf(componentType);
     }
 
+    // Cloning big templates (screens with dozens of cells) goes through these compiled copies of
+    // each type's serialized fields: reflection's GetValue/SetValue per field would dominate.
     private static FieldCopier CopierOf(Type type)
     {
         if (CopierCache.TryGetValue(type, out var cached))
