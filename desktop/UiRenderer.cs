@@ -59,6 +59,8 @@ internal sealed class UiRenderer : IDesktopLayer
         }
 
         UiGl.Load();
+        // Made with the window, during the start-up's wait, rather than when the first busy screen comes.
+        picture.Ensure(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     }
 
     public int Order => 100;

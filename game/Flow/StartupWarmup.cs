@@ -47,11 +47,12 @@ public sealed class StartupWarmup : Behaviour
     {
         // The first frame is the splash's, and the window opens with it.
         yield return null;
+        _ = AudioConfig.Instance; // the main screen's sound manager reads it as it starts
         var resources = ResourceManager.Instance;
         var frame = Stopwatch.StartNew();
         foreach (var path in MainTemplates)
         {
-            if (FrameIsFull(frame))
+            while (FrameIsFull(frame))
             {
                 yield return null;
                 frame.Restart();
@@ -62,12 +63,11 @@ public sealed class StartupWarmup : Behaviour
 
         yield return null;
         frame.Restart();
-        _ = AudioConfig.Instance; // the main screen's sound manager reads it as it starts
         if (TableLevel.Instance is { } levels)
         {
             for (var i = 0; i < levels.Count; i++)
             {
-                if (FrameIsFull(frame))
+                while (FrameIsFull(frame))
                 {
                     yield return null;
                     frame.Restart();
@@ -98,7 +98,7 @@ public sealed class StartupWarmup : Behaviour
         {
             for (var i = 0; i < skins.Count; i++)
             {
-                if (FrameIsFull(frame))
+                while (FrameIsFull(frame))
                 {
                     yield return null;
                     frame.Restart();
