@@ -33,12 +33,19 @@ public static class Json
 
     /// <summary>
     /// Builds ahead how a type is read and written (the first use of a type costs milliseconds of
-    /// reflection); safe on any thread.
+    /// reflection); safe on any thread. A type with a parameterless constructor also has a new value
+    /// written and read back, which compiles its members' accessors as the first real use would.
     /// </summary>
     public static void Prepare(Type type)
     {
         Options.GetTypeInfo(type);
         Indented.GetTypeInfo(type);
+        if (type.GetConstructor(Type.EmptyTypes) is not null && Activator.CreateInstance(type) is { } sample)
+        {
+            JsonSerializer.Deserialize(JsonSerializer.SerializeToUtf8Bytes(sample, type, Options), type, Options);
+            JsonSerializer.SerializeToNode(sample, type, Options)?.Deserialize(type, Options);
+            JsonSerializer.Serialize(sample, type, Indented);
+        }
     }
 
     private static JsonSerializerOptions Fixed(JsonSerializerOptions options)
