@@ -60,7 +60,7 @@ public sealed class SilentAudioOutput : IAudioOutput
 
     public void Advance(float unscaledDeltaTime)
     {
-        if (paused || voices.Count == 0)
+        if (paused)
         {
             return;
         }

@@ -29,11 +29,6 @@ public sealed class NavigationSystem : EngineSystem
 
     protected internal override void OnUpdate()
     {
-        if (agents.Count == 0)
-        {
-            return;
-        }
-
         var dt = Time.DeltaTime;
         if (mesh is null || dt <= 0f)
         {

@@ -13,11 +13,6 @@ public sealed class FollowCameraSystem : EngineSystem
 
     protected internal override void OnLateUpdate()
     {
-        if (cameras.Count == 0)
-        {
-            return;
-        }
-
         var dt = Time.DeltaTime;
         for (var i = 0; i < cameras.Count; i++)
         {

@@ -124,11 +124,6 @@ public sealed class TweenSystem : EngineSystem
 
     protected internal override void OnUpdate()
     {
-        if (active.Count == 0)
-        {
-            return;
-        }
-
         var unscaled = Time.UnscaledDeltaTime;
         var scaled = Time.DeltaTime;
         // Tweens made during this pass (by callbacks) are appended and run this frame too.
