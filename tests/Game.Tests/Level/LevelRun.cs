@@ -1,8 +1,8 @@
 using System.Text.Json;
 using Engine;
 using Framework;
-using Game.Tests.Screens;
 using Sdk.Desktop;
+using TestSupport;
 
 namespace Game.Tests.Level;
 

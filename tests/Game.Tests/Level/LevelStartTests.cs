@@ -1,5 +1,4 @@
 using Engine;
-using Game.Tests.Screens;
 
 namespace Game.Tests.Level;
 

@@ -1,6 +1,6 @@
 using Engine;
-using Game.Tests.Screens;
 using Sdk;
+using TestSupport;
 
 namespace Game.Tests.Level;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Engine;
-using Game.Tests.Screens;
+using TestSupport;
 
 namespace Game.Tests.Level;
 

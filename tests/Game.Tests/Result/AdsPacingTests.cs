@@ -1,7 +1,7 @@
 using Engine;
 using Framework;
-using Game.Tests.Screens;
 using Sdk;
+using TestSupport;
 
 namespace Game.Tests.Result;
 

@@ -1,6 +1,5 @@
 using Engine;
 using Framework;
-using Game.Tests.Screens;
 using Sdk;
 using Sdk.Desktop;
 using TestSupport;

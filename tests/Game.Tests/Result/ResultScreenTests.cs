@@ -1,9 +1,9 @@
 using System.Numerics;
 using Engine;
 using Framework;
-using Game.Tests.Screens;
 using Sdk;
 using Sdk.Desktop;
+using TestSupport;
 
 namespace Game.Tests.Result;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Framework;
+using TestSupport;
 
 namespace Game.Tests.Screens;
 

@@ -2,6 +2,7 @@ using Engine;
 using Framework;
 using Sdk;
 using Sdk.Desktop;
+using TestSupport;
 
 namespace Game.Tests.Screens;
 

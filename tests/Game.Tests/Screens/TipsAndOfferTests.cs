@@ -1,5 +1,6 @@
 using Engine;
 using Framework;
+using TestSupport;
 
 namespace Game.Tests.Screens;
 

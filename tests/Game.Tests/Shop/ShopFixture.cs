@@ -1,8 +1,8 @@
 using Engine;
 using Framework;
-using Game.Tests.Screens;
 using Sdk;
 using Sdk.Desktop;
+using TestSupport;
 
 namespace Game.Tests.Shop;
 

@@ -1,6 +1,6 @@
 using Engine;
 using Framework;
-using Game.Tests.Screens;
+using TestSupport;
 using static Game.Tests.Shop.ShopFixture;
 
 namespace Game.Tests.Shop;

@@ -1,9 +1,9 @@
 using Engine;
 using Framework;
+using Game;
 using Sdk.Desktop;
-using TestSupport;
 
-namespace Game.Tests.Screens;
+namespace TestSupport;
 
 /// <summary>A headless game with the game's scenes registered: boot it to the main screen, find its screens, read what it played.</summary>
 public sealed class GameFlow : IDisposable
@@ -18,7 +18,8 @@ public sealed class GameFlow : IDisposable
 
     public HeadlessHost Host => World.Host;
 
-    public static SilentAudioOutput Output => Assert.IsType<SilentAudioOutput>(AudioSystem.Current.Output);
+    public static SilentAudioOutput Output => AudioSystem.Current.Output as SilentAudioOutput
+        ?? throw new InvalidOperationException("the headless game plays into the silent output");
 
     public static UIManager Ui => UIManager.Instance ?? throw new InvalidOperationException("no UI root in this scene");
 
@@ -35,10 +36,17 @@ public sealed class GameFlow : IDisposable
     {
         Host.LoadScene(GameScenes.Init);
         Host.Frame();
-        Assert.Equal(GameScenes.Init, SceneName);
+        if (SceneName != GameScenes.Init)
+        {
+            throw new InvalidOperationException($"the game started in {SceneName}, not {GameScenes.Init}");
+        }
+
         DesktopSdk.Current.CompleteInit(sdkStarts);
-        Assert.True(RunUntil(() => SceneName == GameManager.MainScene && UIManager.Instance?.GetUI<PanelMain>() is { IsOpened: true }),
-            $"the main screen never came up; the scene is {SceneName}; log: {string.Join(" | ", World.Lines.Select(l => l.Text))}");
+        if (!RunUntil(() => SceneName == GameManager.MainScene && UIManager.Instance?.GetUI<PanelMain>() is { IsOpened: true }))
+        {
+            throw new InvalidOperationException(
+                $"the main screen never came up; the scene is {SceneName}; log: {string.Join(" | ", World.Lines.Select(l => l.Text))}");
+        }
     }
 
     /// <summary>Runs frames until the condition holds, giving the SDK's thread real time to answer (at most five seconds).</summary>
@@ -65,7 +73,11 @@ public sealed class GameFlow : IDisposable
     public int Vibrations()
     {
         var sdk = DesktopSdk.Current;
-        Assert.True(sdk.WaitIdle(TimeSpan.FromSeconds(5)));
+        if (!sdk.WaitIdle(TimeSpan.FromSeconds(5)))
+        {
+            throw new TimeoutException("the SDK stand-in did not finish its work");
+        }
+
         return File.Exists(sdk.EventLogPath)
             ? File.ReadLines(sdk.EventLogPath).Count(l => l.Contains("\"call\":\"shake\"", StringComparison.Ordinal))
             : 0;
