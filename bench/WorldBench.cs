@@ -96,26 +96,24 @@ public static class WorldBench
     private static void PhysicsFrame()
     {
         Console.WriteLine("  physics frame in ms (bytes allocated per frame), movers by static colliders:");
-        Console.WriteLine("    movers    1 000            4 000            16 000");
-        var idle = new System.Text.StringBuilder("    idle  ");
+        Console.WriteLine($"    movers{"1 000",7}{"4 000",20}{"16 000",20}");
+        Row("idle", 0);
+        foreach (var movers in MoverCounts)
+        {
+            Row(movers.ToString(System.Globalization.CultureInfo.InvariantCulture), movers);
+        }
+    }
+
+    private static void Row(string label, int movers)
+    {
+        var line = new System.Text.StringBuilder($"    {label,-6}");
         for (var s = 0; s < StaticCounts.Length; s++)
         {
-            var (ms, bytes) = PhysicsFrame(0, StaticCounts[s]);
-            idle.Append($" {ms,6:F2} ({bytes,3:F0} B)     ");
+            var (ms, bytes) = PhysicsFrame(movers, StaticCounts[s]);
+            line.Append(s == 0 ? " " : "      ").Append($"{ms,6:F2} ({bytes,3:F0} B)");
         }
 
-        Console.WriteLine(idle.ToString());
-        for (var m = 0; m < MoverCounts.Length; m++)
-        {
-            var line = new System.Text.StringBuilder($"    {MoverCounts[m],-6}");
-            for (var s = 0; s < StaticCounts.Length; s++)
-            {
-                var (ms, bytes) = PhysicsFrame(MoverCounts[m], StaticCounts[s]);
-                line.Append($" {ms,6:F2} ({bytes,3:F0} B)     ");
-            }
-
-            Console.WriteLine(line.ToString());
-        }
+        Console.WriteLine(line.ToString());
     }
 
     private static (double Ms, double Bytes) PhysicsFrame(int movers, int statics)
