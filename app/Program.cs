@@ -7,6 +7,9 @@ namespace App;
 /// <summary>Starts the game in its desktop window.</summary>
 public static class Program
 {
+    /// <summary>The exit code of a data folder that cannot be made or written (the usual "cannot create").</summary>
+    private const int CantWriteData = 73;
+
     public static int Main(string[] args)
     {
         if (!CommandLine.TryParse(args, out var command, out var error))
@@ -20,6 +23,14 @@ public static class Program
         {
             Console.WriteLine(CommandLine.Usage);
             return 0;
+        }
+
+        // A folder asked for by name that cannot be written would lose the player's progress:
+        // refuse it before the window opens. The default folder is only said once by the engine.
+        if (command.DataFolder is { } data && DataFolderCheck.Refusal(data) is { } refusal)
+        {
+            Console.Error.WriteLine($"HideAndCarry: {refusal}");
+            return CantWriteData;
         }
 
         StartupPrep.Begin();

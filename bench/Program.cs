@@ -5,7 +5,7 @@ namespace Bench;
 /// <summary>
 /// Measures the engine: frame cost and allocations on the headless host, and the desktop host's
 /// drawing rate; and the file readers against damaged files (fuzz, not part of all).
-/// Usage: Bench [frames|ui|tweens|screens|shop|result|world|level|desktop|all|fuzz [samples] [seed]].
+/// Usage: Bench [frames|ui|tweens|screens|shop|result|world|lang|level|desktop|all|fuzz [samples] [seed]].
 /// </summary>
 public static class Program
 {
@@ -54,6 +54,11 @@ public static class Program
         if (what is "world" or "all")
         {
             WorldBench.Run();
+        }
+
+        if (what is "lang" or "all")
+        {
+            LanguageBench.Run();
         }
 
         if (what is "level" or "all")

@@ -93,42 +93,27 @@ public static class WorldBench
     private static readonly int[] MoverCounts = [50, 100, 200, 400];
     private static readonly int[] StaticCounts = [1_000, 4_000, 16_000];
 
-    // Milliseconds per frame before colliders kept a list of the moved ones (every move re-synced the
-    // whole world, the segment-box test searched, each pass walked every collider); this program's
-    // table run on commit 391516c on the same machine. Rows: idle, then by movers; columns by statics.
-    private static readonly double[] BeforeIdle = [0.21, 0.44, 1.45];
-
-    private static readonly double[][] Before =
-    [
-        [0.47, 1.88, 9.31],
-        [1.06, 3.57, 17.50],
-        [2.18, 7.98, 29.62],
-        [5.48, 16.13, 98.25],
-    ];
-
     private static void PhysicsFrame()
     {
-        Console.WriteLine("  physics frame in ms, before | now (bytes allocated per frame now), movers by static colliders:");
-        Console.WriteLine("    movers           1 000                    4 000                    16 000");
-        var idle = new System.Text.StringBuilder("    idle  ");
+        Console.WriteLine("  physics frame in ms (bytes allocated per frame), movers by static colliders:");
+        Console.WriteLine($"    movers{"1 000",7}{"4 000",20}{"16 000",20}");
+        Row("idle", 0);
+        foreach (var movers in MoverCounts)
+        {
+            Row(movers.ToString(System.Globalization.CultureInfo.InvariantCulture), movers);
+        }
+    }
+
+    private static void Row(string label, int movers)
+    {
+        var line = new System.Text.StringBuilder($"    {label,-6}");
         for (var s = 0; s < StaticCounts.Length; s++)
         {
-            var (ms, bytes) = PhysicsFrame(0, StaticCounts[s]);
-            idle.Append($" {BeforeIdle[s],5:F2} | {ms,5:F2} ({bytes,3:F0} B)     ");
+            var (ms, bytes) = PhysicsFrame(movers, StaticCounts[s]);
+            line.Append(s == 0 ? " " : "      ").Append($"{ms,6:F2} ({bytes,3:F0} B)");
         }
 
-        Console.WriteLine(idle.ToString());
-        for (var m = 0; m < MoverCounts.Length; m++)
-        {
-            var line = new System.Text.StringBuilder($"    {MoverCounts[m],-6}");
-            for (var s = 0; s < StaticCounts.Length; s++)
-            {
-                var (ms, bytes) = PhysicsFrame(MoverCounts[m], StaticCounts[s]);
-                line.Append($" {Before[m][s],5:F2} | {ms,5:F2} ({bytes,3:F0} B)     ");
-            }
-
-            Console.WriteLine(line.ToString());
-        }
+        Console.WriteLine(line.ToString());
     }
 
     private static (double Ms, double Bytes) PhysicsFrame(int movers, int statics)

@@ -37,6 +37,12 @@ public static class Application
 
     public static string PersistentDataPath => Runtime.World.Storage.DataFolder;
 
+    /// <summary>
+    /// False when the data folder cannot be made or written; the stores then keep everything in
+    /// memory for the session, and the log says so once. The first ask checks the folder.
+    /// </summary>
+    public static bool IsDataFolderWritable => Runtime.World.Storage.Writable;
+
     public static string ContentPath => Runtime.World.Resources.ContentFolder;
 
     public static bool HasFocus => Runtime.World.HasFocus;

@@ -33,7 +33,7 @@ public static class Preferences
     public static void PrepareWriting() => PrefsStore.PrepareWriting();
 }
 
-internal sealed class PrefsStore(string path)
+internal sealed class PrefsStore(string path, StorageContext storage)
 {
     private readonly Lock gate = new();
     private Dictionary<string, object>? values;
@@ -82,7 +82,7 @@ internal sealed class PrefsStore(string path)
     {
         lock (gate)
         {
-            if (!dirty || values is null)
+            if (!dirty || values is null || !storage.Writable)
             {
                 return;
             }

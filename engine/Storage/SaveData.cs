@@ -124,7 +124,7 @@ public static class SaveData
     public static string? KeepAside(string reason) => S.KeepAside(reason);
 }
 
-internal sealed class SaveStore(string path)
+internal sealed class SaveStore(string path, StorageContext storage)
 {
     private JsonObject? root;
 
@@ -229,6 +229,11 @@ internal sealed class SaveStore(string path)
 
     private void Write()
     {
+        if (!storage.Writable)
+        {
+            return;
+        }
+
         try
         {
             AtomicFile.WriteAllText(path, Root.ToJsonString(Json.Options));

@@ -19,9 +19,9 @@ public sealed class LanguageConfig : ConfigBase<LanguageConfig>
     public LanguageType DefaultLang = LanguageType.English;
     public List<LanguageItem> Items = [];
 
-    private Dictionary<string, LanguageItem>? byKey;
-    private List<LanguageItem>? indexedItems;
-    private int indexedCount;
+    // Texts with "@" in them, as shown: the same text always gives the same line breaks, so
+    // this stays right whatever the list does, and a shown text is made once, not at each call.
+    private readonly Dictionary<string, string> broken = new(StringComparer.Ordinal);
 
     /// <summary>Follows the device language at every read.</summary>
     [JsonIgnore]
@@ -51,33 +51,39 @@ public sealed class LanguageConfig : ConfigBase<LanguageConfig>
             return pKey ?? string.Empty;
         }
 
-        return item.GetString(LangType).Replace('@', '\n');
+        var text = item.GetString(LangType);
+        if (!text.Contains('@'))
+        {
+            return text;
+        }
+
+        if (!broken.TryGetValue(text, out var shown))
+        {
+            shown = text.Replace('@', '\n');
+            broken[text] = shown;
+        }
+
+        return shown;
     }
 
+    // A plain scan of the list as it is now: the table is small enough that it costs about what an
+    // index did, and no index can tell when an item or its key was changed in place.
+    // A damaged asset (no list, empty entries, entries without a key) leaves those entries out.
     private LanguageItem? Find(string pKey)
     {
-        // The first item of a key wins; the index is rebuilt if the list was replaced or grew.
-        // A damaged asset (no list, empty entries, entries without a key) leaves those entries out.
         if (pKey is null || Items is null)
         {
             return null;
         }
 
-        if (byKey is null || !ReferenceEquals(indexedItems, Items) || indexedCount != Items.Count)
+        for (var i = 0; i < Items.Count; i++)
         {
-            byKey = new Dictionary<string, LanguageItem>(Items.Count, StringComparer.Ordinal);
-            foreach (var item in Items)
+            if (Items[i] is { } item && string.Equals(item.Key, pKey, StringComparison.Ordinal))
             {
-                if (item?.Key is not null)
-                {
-                    byKey.TryAdd(item.Key, item);
-                }
+                return item;
             }
-
-            indexedItems = Items;
-            indexedCount = Items.Count;
         }
 
-        return byKey.GetValueOrDefault(pKey);
+        return null;
     }
 }

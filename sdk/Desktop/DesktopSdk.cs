@@ -33,11 +33,11 @@ public sealed class DesktopSdk : NativeInstance, IDisposable
     private volatile NativeProxy? userSourceListener;
     private volatile NativeProxy? functionSwitchListener;
 
-    internal DesktopSdk(string dataFolder, bool autoAnswer) : base(N.SdkClass)
+    internal DesktopSdk(string dataFolder, bool autoAnswer, bool writesFiles) : base(N.SdkClass)
     {
         this.dataFolder = dataFolder;
         AutoAnswer = autoAnswer;
-        eventLog = new DesktopSdkEventLog(dataFolder);
+        eventLog = new DesktopSdkEventLog(dataFolder, writesFiles);
         DefineMethods();
     }
 

@@ -11,8 +11,14 @@ internal sealed class DesktopSdkEventLog
     public const string FileName = "publisher-sdk-events.jsonl";
 
     private readonly string path;
+    private readonly bool writes;
 
-    public DesktopSdkEventLog(string dataFolder) => path = Path.Combine(dataFolder, FileName);
+    /// <param name="writes">false when the data folder cannot be written: the engine has said so once, and reports are dropped</param>
+    public DesktopSdkEventLog(string dataFolder, bool writes)
+    {
+        path = Path.Combine(dataFolder, FileName);
+        this.writes = writes;
+    }
 
     public string FilePath => path;
 
@@ -51,6 +57,11 @@ internal sealed class DesktopSdkEventLog
 
     public void Append(string line)
     {
+        if (!writes)
+        {
+            return;
+        }
+
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);

@@ -7,7 +7,7 @@ public sealed class DesktopSdkSystem : EngineSystem
 {
     private DesktopSdk? sdk;
 
-    public DesktopSdk Sdk => sdk ??= new DesktopSdk(Application.PersistentDataPath, autoAnswer: Runtime.Platform.StandInsAnswer);
+    public DesktopSdk Sdk => sdk ??= new DesktopSdk(Application.PersistentDataPath, autoAnswer: Runtime.Platform.StandInsAnswer, writesFiles: Application.IsDataFolderWritable);
 
     protected override void OnShutdown()
     {

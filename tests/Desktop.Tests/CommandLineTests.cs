@@ -21,6 +21,40 @@ public sealed class CommandLineTests : IDisposable
         Assert.All(KnownScenes.Names, name => Assert.Contains(name, output, StringComparison.Ordinal));
     }
 
+    // Places no one can write to, root included (permission bits do not stop root).
+    public static TheoryData<string> UnwritableFolders => ["/proc/nope", "{folder}/file/data", "{folder}/file"];
+
+    [Theory]
+    [MemberData(nameof(UnwritableFolders))]
+    public void A_data_folder_given_that_cannot_be_written_is_refused_in_one_line_before_any_window_opens(string data)
+    {
+        data = data.Replace("{folder}", folder, StringComparison.Ordinal);
+        File.WriteAllText(Path.Combine(folder, "file"), "a regular file");
+
+        // No display: a window tried first would end the run with another code.
+        var (code, stdout, stderr) = ChildProcess.RunApart("dotnet", [Game, "--data", data, "--frames", "5"], ("DISPLAY", null));
+        Assert.Equal(73, code);
+        Assert.Empty(stdout);
+        var line = Assert.Single(stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith($"HideAndCarry: the data folder '{data}' cannot be written: ", line, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void When_the_default_data_folder_cannot_be_written_the_game_says_so_once_and_plays_on()
+    {
+        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "this test runs the game in a window; run it under xvfb-run");
+        var file = Path.Combine(folder, "file");
+        File.WriteAllText(file, "a regular file");
+
+        // The data folder falls under a regular file; a level is played a moment, so the records,
+        // the preferences and the SDK stand-in's reports all try to write.
+        var (code, stdout, stderr) = ChildProcess.RunApart("dotnet", [Game, "--scene", "Game", "--frames", "240"], ("XDG_DATA_HOME", file));
+        Assert.True(code == 0, stdout + stderr);
+        var line = Assert.Single(stderr.Split('\n'), l => l.Contains(file, StringComparison.Ordinal));
+        Assert.Equal($"[error] the data folder '{file}/Qorgames/HideAndCarry' cannot be written: '{file}' is a file, not a folder; progress is kept only until the game closes", line);
+        Assert.DoesNotContain("could not write", stdout + stderr, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void Help_lists_every_scene()
     {

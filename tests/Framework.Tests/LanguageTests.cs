@@ -67,6 +67,53 @@ public sealed class LanguageTests : IDisposable
     }
 
     [Fact]
+    public void A_key_finds_the_first_item_that_has_it_in_the_list_as_it_is_now()
+    {
+        var config = Config(Item("a", (LanguageType.English, "A")), Item("b", (LanguageType.English, "B")));
+        string[] keys = ["a", "b", "c", "d"];
+
+        // Each change keeps the list object and its length, so nothing but its contents tells it apart.
+        var changes = new (string Name, Action<List<LanguageItem>> Change)[]
+        {
+            ("an item swapped for one of a new key", items => items[1] = Item("c", (LanguageType.English, "C"))),
+            ("an earlier duplicate swapped in", items => items[0] = Item("c", (LanguageType.English, "earlier C"))),
+            ("a key renamed in place", items => items[1].Key = "d"),
+            ("one removed and another added", items =>
+            {
+                items.RemoveAt(0);
+                items.Add(Item("a", (LanguageType.English, "A again")));
+            }),
+            ("the first of two duplicates removed, one added", items =>
+            {
+                items[1] = Item("d", (LanguageType.English, "second D"));
+                items.RemoveAt(0);
+                items.Add(Item("b", (LanguageType.English, "B again")));
+            }),
+        };
+
+        foreach (var key in keys)
+        {
+            Assert.Equal(FirstMatch(config, key), config.GetText(key));
+        }
+
+        foreach (var (name, change) in changes)
+        {
+            change(config.Items);
+            foreach (var key in keys)
+            {
+                Assert.True(FirstMatch(config, key) == config.GetText(key), $"after {name}: '{key}' gave '{config.GetText(key)}'");
+            }
+        }
+
+        Assert.Equal(["d", "b"], config.Items.Select(i => i.Key));
+        Assert.Equal("second D", config.GetText("d"));
+    }
+
+    // What the look-up must answer: a plain scan of the list for the first item of the key.
+    private static string FirstMatch(LanguageConfig config, string key) =>
+        config.Items.FirstOrDefault(i => i.Key == key)?.GetString(config.LangType) ?? key;
+
+    [Fact]
     public void An_item_gives_the_first_text_of_a_language_or_its_key()
     {
         var item = Item("k", (LanguageType.Japanese, "一"), (LanguageType.Japanese, "二"));
