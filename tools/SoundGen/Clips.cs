@@ -3,7 +3,22 @@ namespace Tools.SoundGen;
 /// <summary>The game's sounds, each a few lines of synthesis. Music loops last a whole number of bars.</summary>
 public static class Clips
 {
-    public static IEnumerable<(string Name, Synth Sound)> All()
+    /// <summary>Peak of an effect clip, of full scale.</summary>
+    public const float EffectPeak = 0.8f;
+
+    /// <summary>Music sits under the effects: it plays all the time, and the start's beeps come over it.</summary>
+    public const float MusicPeak = 0.4f;
+
+    /// <summary>Each clip with the peak it is scaled to.</summary>
+    public static IEnumerable<(string Name, Synth Sound, float Peak)> All()
+    {
+        foreach (var (name, sound) in Sounds())
+        {
+            yield return (name, sound, name.StartsWith("bgm_", StringComparison.Ordinal) ? MusicPeak : EffectPeak);
+        }
+    }
+
+    private static IEnumerable<(string Name, Synth Sound)> Sounds()
     {
         yield return ("click", Click());
         yield return ("happy", Happy());
