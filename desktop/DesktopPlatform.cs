@@ -11,16 +11,8 @@ namespace Engine.Desktop;
 /// </summary>
 public sealed class DesktopPlatform : IPlatform
 {
-    private static readonly (Key, KeyboardKey)[] KeyMap =
-    [
-        (Key.W, KeyboardKey.W), (Key.A, KeyboardKey.A), (Key.S, KeyboardKey.S), (Key.D, KeyboardKey.D),
-        (Key.Up, KeyboardKey.Up), (Key.Down, KeyboardKey.Down), (Key.Left, KeyboardKey.Left), (Key.Right, KeyboardKey.Right),
-        (Key.Space, KeyboardKey.Space), (Key.Escape, KeyboardKey.Escape), (Key.Enter, KeyboardKey.Enter),
-        (Key.Back, KeyboardKey.Backspace), (Key.F1, KeyboardKey.F1), (Key.F2, KeyboardKey.F2),
-        (Key.Q, KeyboardKey.Q), (Key.E, KeyboardKey.E),
-    ];
-
     private readonly FrameChanges changes = new();
+    private readonly RaylibKeys keys = new();
     private readonly DesktopOptions options;
     private IDesktopLayer[] layers = [];
     private RaylibAudio? audio;
@@ -133,12 +125,7 @@ public sealed class DesktopPlatform : IPlatform
         // What the debug console takes (a press on it, its typing) the game does not see.
         Runtime.FeedPointer(pointer, DebugConsole.PassPointerDown(pointer, Raylib.IsMouseButtonDown(MouseButton.Left)));
         Runtime.FeedScroll(DebugConsole.IsOver(pointer) ? 0f : Raylib.GetMouseWheelMove());
-        foreach (var (key, raylibKey) in KeyMap)
-        {
-            Runtime.FeedKey(key, Raylib.IsKeyDown(raylibKey) && !DebugConsole.TakesKey(key));
-        }
-
-        Runtime.FeedKey(Key.Shift, Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift));
+        DesktopKeys.Feed(keys);
         var nowFocused = Raylib.IsWindowFocused();
         if (nowFocused != focused)
         {

@@ -71,15 +71,21 @@ public sealed class RaylibAudio : IDisposable
 
 /// <summary>
 /// Voices on Raylib's audio: one-shots as aliases of a clip's loaded sound (so they overlap),
-/// looping clips as music streams decoded from the clip's WAVE bytes.
+/// looping clips as music streams decoded from the clip's WAVE bytes. The device's sum of them
+/// passes through the engine's mix (headroom and limiter) before it reaches the speakers.
 /// </summary>
 internal sealed unsafe class RaylibAudioOutput : IAudioOutput
 {
+    // Raylib opens its device in stereo; the mixed block holds frames x channels floats.
+    private const int DeviceChannels = 2;
+
     private readonly Dictionary<AudioClip, Sound> sounds = [];
     private readonly Dictionary<int, Voice> voices = [];
     private readonly List<int> finished = [];
     private int nextVoice;
     private bool paused;
+
+    public RaylibAudioOutput() => Raylib.AttachAudioMixedProcessor(&MixSum);
 
     public bool CanPlay => true;
 
@@ -166,6 +172,7 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput
 
     public void Dispose()
     {
+        Raylib.DetachAudioMixedProcessor(&MixSum);
         foreach (var v in voices.Values)
         {
             Release(v);
@@ -179,6 +186,11 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput
 
         sounds.Clear();
     }
+
+    // On the device's thread, over the sum of every voice, before the device clips it to full scale.
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void MixSum(void* buffer, uint frames) =>
+        AudioMix.Apply(new Span<float>(buffer, checked((int)frames * DeviceChannels)));
 
     private Voice? StartSound(AudioClip clip, float volume)
     {

@@ -36,7 +36,7 @@ public sealed class SilentAudioOutput : IAudioOutput
             Played.RemoveRange(0, MaxRecorded / 2);
         }
 
-        Played.Add(new PlayedSound(clip.Name, volume, loop, Time.FrameCount));
+        Played.Add(new PlayedSound(clip.Name, volume, loop, Time.FrameCount, Time.UnscaledTime));
         return id;
     }
 

@@ -43,7 +43,8 @@ public static class Input
 
     public static bool GetKey(Key key) => S.Keys[(int)key];
 
-    public static bool GetKeyDown(Key key) => S.Keys[(int)key] && !S.PreviousKeys[(int)key];
+    /// <summary>Pressed since the last frame, however short the press: a tap that was down and up again between two frames counts too.</summary>
+    public static bool GetKeyDown(Key key) => S.Pressed[(int)key] || (S.Keys[(int)key] && !S.PreviousKeys[(int)key]);
 
     public static bool GetKeyUp(Key key) => !S.Keys[(int)key] && S.PreviousKeys[(int)key];
 
@@ -94,6 +95,7 @@ internal sealed class InputState
     private bool rawDown;
     private float rawScroll;
     private readonly bool[] rawKeys = new bool[KeyCount];
+    private readonly bool[] rawPressed = new bool[KeyCount];
 
     public Vector2 Pointer;
     public bool Down;
@@ -101,6 +103,9 @@ internal sealed class InputState
     public float Scroll;
     public readonly bool[] Keys = new bool[KeyCount];
     public readonly bool[] PreviousKeys = new bool[KeyCount];
+
+    /// <summary>Went down since the previous frame, even if it is up again by now.</summary>
+    public readonly bool[] Pressed = new bool[KeyCount];
 
     public void SetPointer(Vector2 screen, bool down)
     {
@@ -110,7 +115,16 @@ internal sealed class InputState
 
     public void AddScroll(float amount) => rawScroll += amount;
 
-    public void SetKey(Key key, bool down) => rawKeys[(int)key] = down;
+    /// <summary>A host may report a key more than once between frames: every time it goes down is kept until the next frame.</summary>
+    public void SetKey(Key key, bool down)
+    {
+        if (down && !rawKeys[(int)key])
+        {
+            rawPressed[(int)key] = true;
+        }
+
+        rawKeys[(int)key] = down;
+    }
 
     public void BeginFrame()
     {
@@ -121,5 +135,7 @@ internal sealed class InputState
         rawScroll = 0f;
         Array.Copy(Keys, PreviousKeys, KeyCount);
         Array.Copy(rawKeys, Keys, KeyCount);
+        Array.Copy(rawPressed, Pressed, KeyCount);
+        Array.Clear(rawPressed);
     }
 }

@@ -59,6 +59,7 @@ public static partial class Const
         // Result screen.
         public const string ResultWin = "Result_Win";
         public const string ResultLose = "Result_Lose";
+        public const string ResultTimeUp = "Result_TimeUp";
         public const string ResultReward = "Result_Reward";
         public const string ResultClaim = "Result_Claim";
         public const string ResultNoThanks = "Result_NoThanks";

@@ -21,6 +21,8 @@ public static partial class Const
         public const string HeadIconFormat = "Sprites/Heads/Head_{0}";
         public const string LevelIconFormat = "Sprites/LevelIcons/LevelIcon_{0}";
         public const string FxFormat = "Templates/Fx/{0}";
+        public const string FootstepFormat = "Audio/footstep_{0}";
+        public const int FootstepCount = 3;
 
         /// <summary>Level type 1 has one item kind per spawner index; types 2 to 4 have a single kind.</summary>
         public static string GetItem(int pLevelType, int pIndex) => pLevelType switch
@@ -48,6 +50,9 @@ public static partial class Const
         public static string GetHeadIcon(int pSkinID) => Format(HeadIconFormat, pSkinID);
 
         public static string GetLevelIcon(int pLevelType) => Format(LevelIconFormat, pLevelType);
+
+        /// <summary>The player's footstep clips are numbered from 1 to <see cref="FootstepCount"/>.</summary>
+        public static string GetFootstep(int pIndex) => Format(FootstepFormat, pIndex);
 
         public static string GetFx(string pFxName) => string.Format(CultureInfo.InvariantCulture, FxFormat, pFxName);
 

@@ -40,6 +40,7 @@ public sealed class GameLogic : Behaviour
     private int mTimeLeft;
     private bool mIsEnded;
     private bool mIsWin;
+    private bool mIsTimeUp;
     private TimerUnit? mTimer;
 
     // The clock's texts, made once at the start: a tick must not build a string every second.
@@ -56,6 +57,9 @@ public sealed class GameLogic : Behaviour
     public bool IsEnded => mIsEnded;
 
     public bool IsWin => mIsWin;
+
+    /// <summary>The level was lost on the clock, not by a catch.</summary>
+    public bool IsTimeUp => mIsTimeUp;
 
     /// <summary>Play has started: the count-down is over.</summary>
     public bool IsPlaying => mStartCount <= 0 && !mIsEnded;
@@ -341,8 +345,9 @@ public sealed class GameLogic : Behaviour
     {
         mTimeLeft--;
         mPanelGame?.SetTime(TimeText(mTimeLeft));
-        if (mTimeLeft <= 0)
+        if (mTimeLeft <= 0 && !mIsEnded)
         {
+            mIsTimeUp = true;
             LoseLevel();
         }
     }
@@ -414,6 +419,13 @@ public sealed class GameLogic : Behaviour
         }
 
         UIManager.Instance?.OpenUI<PanelTopBar>();
-        UIManager.Instance?.OpenUI<PanelResult>()?.SetWin(mIsWin);
+        if (UIManager.Instance?.OpenUI<PanelResult>() is { } result)
+        {
+            result.SetWin(mIsWin);
+            if (!mIsWin)
+            {
+                result.SetLoseTitle(mIsTimeUp);
+            }
+        }
     }
 }

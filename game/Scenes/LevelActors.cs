@@ -1,4 +1,5 @@
 using Engine;
+using Framework;
 
 namespace Game;
 
@@ -16,6 +17,7 @@ internal static class LevelActors
         var controller = go.AddComponent<ThirdPersonController>();
         controller.CameraTarget = body.Find(Const.Model.CameraTarget)?.SceneObject;
         controller.GroundLayers = Physics.Mask(Const.Model.LayerGround);
+        controller.FootstepAudioClips = Footsteps();
         var inputs = go.AddComponent<VantorInputs>();
         var player = go.AddComponent<playerctr>();
         player.Inputs = inputs;
@@ -29,6 +31,21 @@ internal static class LevelActors
         player.mGobWinFx = body.Find(Const.Model.WinFx)?.SceneObject;
         player.lr2 = Physics.Mask(Const.Model.LayerMonster);
         go.SetActive(true);
+    }
+
+    // The resources keep the clips loaded; a missing file is left out rather than played as nothing.
+    private static AudioClip[] Footsteps()
+    {
+        var found = new List<AudioClip>(Const.Path.FootstepCount);
+        for (var i = 1; i <= Const.Path.FootstepCount; i++)
+        {
+            if (ResourceManager.Instance.LoadRes<AudioClip>(Const.Path.GetFootstep(i)) is { } clip)
+            {
+                found.Add(clip);
+            }
+        }
+
+        return [.. found];
     }
 
     public static void Companion(Transform body)

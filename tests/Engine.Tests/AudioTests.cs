@@ -61,7 +61,7 @@ public sealed class AudioTests : IDisposable
         looped.Loop = true;
         looped.Play();
 
-        Assert.Equal([new PlayedSound("jingle", 0.8f, false, Time.FrameCount), new PlayedSound("music", 1f, true, Time.FrameCount)], Output.Played);
+        Assert.Equal([new PlayedSound("jingle", 0.8f, false, Time.FrameCount, Time.UnscaledTime), new PlayedSound("music", 1f, true, Time.FrameCount, Time.UnscaledTime)], Output.Played);
         world.Frames(29);
         Assert.True(once.IsPlaying);
         world.Frames(2);
@@ -178,5 +178,47 @@ public sealed class AudioTests : IDisposable
         Assert.DoesNotContain(world.Lines, l => l.Text.Contains("audio listeners", StringComparison.Ordinal));
         new SceneObject("ear 2").AddComponent<AudioListener>();
         Assert.Contains(world.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("2 audio listeners", StringComparison.Ordinal));
+    }
+
+    /// <summary>The mix: quiet sums pass with only the gain, loud ones bend under full scale, never past it, and smoothly.</summary>
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.5f)]
+    [InlineData(-1f)]
+    [InlineData(1.7f)]
+    [InlineData(2.5f)]
+    [InlineData(-4f)]
+    [InlineData(16f)]
+    [InlineData(1e9f)]
+    public void The_mix_keeps_every_sum_below_full_scale_and_leaves_quiet_ones_alone(float sum)
+    {
+        Span<float> block = [sum];
+        AudioMix.Apply(block);
+        var gained = sum * AudioMix.Gain;
+        if (MathF.Abs(gained) <= AudioMix.Knee)
+        {
+            Assert.Equal(gained, block[0]);
+        }
+        else
+        {
+            Assert.InRange(MathF.Abs(block[0]), AudioMix.Knee, AudioMix.Ceiling);
+            Assert.Equal(MathF.Sign(sum), MathF.Sign(block[0]));
+        }
+
+        Assert.True(MathF.Abs(block[0]) < 1f);
+    }
+
+    [Fact]
+    public void The_limiter_rises_steadily_without_a_step_at_the_knee_and_turns_nan_into_silence()
+    {
+        var previous = 0f;
+        for (var x = 0f; x < 4f; x += 0.001f)
+        {
+            var y = AudioMix.Limit(x);
+            Assert.True(y >= previous && y - previous <= 0.0011f, $"at {x}: {previous} to {y}");
+            previous = y;
+        }
+
+        Assert.Equal(0f, AudioMix.Limit(float.NaN));
     }
 }

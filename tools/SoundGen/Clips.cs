@@ -3,7 +3,31 @@ namespace Tools.SoundGen;
 /// <summary>The game's sounds, each a few lines of synthesis. Music loops last a whole number of bars.</summary>
 public static class Clips
 {
-    public static IEnumerable<(string Name, Synth Sound)> All()
+    /// <summary>Peak of an effect clip, of full scale.</summary>
+    public const float EffectPeak = 0.8f;
+
+    /// <summary>Music sits under the effects: it plays all the time, and the start's beeps come over it.</summary>
+    public const float MusicPeak = 0.4f;
+
+    /// <summary>Footsteps come twice a stride for as long as the player runs: soft, under everything.</summary>
+    public const float FootstepPeak = 0.35f;
+
+    /// <summary>Footstep variants, picked at random per step so a run does not tick like a clock.</summary>
+    public const int Footsteps = 3;
+
+    /// <summary>Each clip with the peak it is scaled to.</summary>
+    public static IEnumerable<(string Name, Synth Sound, float Peak)> All()
+    {
+        foreach (var (name, sound) in Sounds())
+        {
+            var peak = name.StartsWith("bgm_", StringComparison.Ordinal) ? MusicPeak
+                : name.StartsWith("footstep_", StringComparison.Ordinal) ? FootstepPeak
+                : EffectPeak;
+            yield return (name, sound, peak);
+        }
+    }
+
+    private static IEnumerable<(string Name, Synth Sound)> Sounds()
     {
         yield return ("click", Click());
         yield return ("happy", Happy());
@@ -21,6 +45,22 @@ public static class Clips
         yield return ("count_final", CountFinal());
         yield return ("bgm_main", MainTheme());
         yield return ("bgm_game", GameTheme());
+        for (var i = 1; i <= Footsteps; i++)
+        {
+            yield return ("footstep_" + i, Footstep(i));
+        }
+    }
+
+    // A soft scuff on grass or floor: a dull thud of filtered noise with a low body under it; each
+    // variant a little different in pitch, length and grain.
+    private static Synth Footstep(int variant)
+    {
+        var length = 0.09f + (0.015f * variant);
+        var s = new Synth(length, 0x2545F491u * (uint)variant);
+        s.Noise(0f, length, 0.9f, 0.12f + (0.03f * variant), 0.004f, length * 0.8f);
+        var body = 95f + (18f * variant);
+        s.Tone(0f, length * 0.7f, body, body * 0.7f, 0.35f, Wave.Sine, 0.003f, length * 0.5f);
+        return s;
     }
 
     private static Synth Click()

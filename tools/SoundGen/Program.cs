@@ -18,9 +18,9 @@ public static class Program
         }
 
         Directory.CreateDirectory(folder);
-        foreach (var (name, sound) in Clips.All())
+        foreach (var (name, sound, peak) in Clips.All())
         {
-            var bytes = WavFile.Write(sound.ToPcm(), 1, Synth.Rate);
+            var bytes = WavFile.Write(sound.ToPcm(peak), 1, Synth.Rate);
             File.WriteAllBytes(Path.Combine(folder, name + ".wav"), bytes);
             Console.WriteLine($"{name}.wav  {bytes.Length / 1024} KiB  {sound.Buffer.Length / (float)Synth.Rate:0.00} s");
         }

@@ -1,11 +1,11 @@
 namespace Tools.SoundGen;
 
 /// <summary>A mono float buffer at 22.05 kHz with a few oscillators, envelopes and a mixer.</summary>
-public sealed class Synth(float seconds)
+public sealed class Synth(float seconds, uint noiseSeed = 0x9E3779B9)
 {
     public const int Rate = 22050;
 
-    private uint noiseState = 0x9E3779B9;
+    private uint noiseState = noiseSeed == 0 ? 0x9E3779B9 : noiseSeed;
 
     public float[] Buffer { get; } = new float[(int)MathF.Round(seconds * Rate)];
 

@@ -130,7 +130,7 @@ public static class ResultLayout
     {
         var lose = Ui.Rect(card, "Lose");
         lose.Stretch();
-        UiKit.Ribbon(lose, Const.Lang.ResultLose, 760f);
+        panel.mTxtLoseTitle = UiKit.Ribbon(lose, Const.Lang.ResultLose, 760f);
         UiKit.Picture(lose, "Caught", ResultArt.Caught).At(UiKit.Center, 0f, 130f, 400f, 400f);
         var home = UiKit.ChunkyButton(lose, "BtnHome", Palette.Violet, Palette.VioletLip, 440f, 130f, Const.Lang.ResultHome, null, 50f);
         home.GetComponent<UiRect>()!.Place(UiKit.Bottom, new Vector2(0f, 250f), new Vector2(440f, 130f), new Vector2(0.5f, 0f));

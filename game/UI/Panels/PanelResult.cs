@@ -35,6 +35,7 @@ public sealed class PanelResult : BasePanel
     public Button? mBtnAdDiamond;
     public Button? mBtnReplay;
     public Button? mBtnHome;
+    public Label? mTxtLoseTitle;
 
     public bool mIsWin;
     public int mCoinReward = 500;
@@ -89,6 +90,25 @@ public sealed class PanelResult : BasePanel
             mBtnNo.SceneObject.SetActive(false);
             TimerManager.Instance.Schedule(ShowNoButton, NoButtonDelay, 1, false);
         }
+    }
+
+    /// <summary>The lose title says what happened: the clock ran out, or the player was caught.</summary>
+    public void SetLoseTitle(bool pTimeUp)
+    {
+        if (mTxtLoseTitle is null)
+        {
+            return;
+        }
+
+        var key = pTimeUp ? Const.Lang.ResultTimeUp : Const.Lang.ResultLose;
+
+        // The label's language part writes its key when it starts, which may come after this.
+        if (mTxtLoseTitle.GetComponent<LangText>() is { } lang)
+        {
+            lang.Key = key;
+        }
+
+        mTxtLoseTitle.Text = Texts.Get(key);
     }
 
     protected internal override void OnInit()

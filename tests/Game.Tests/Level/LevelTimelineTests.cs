@@ -61,6 +61,7 @@ public sealed class LevelTimelineTests : IDisposable
         Assert.False(logic.IsWin);
         Assert.False(hud.IsOpened);
         Assert.False(LevelRun.OpenResult!.mIsWin);
+        Assert.Equal("Time's up!", LevelRun.OpenResult.mTxtLoseTitle!.Text);
         Assert.Equal(1, LevelRun.Count("game_lose"));
         Assert.Equal(0, LevelRun.Count("game_win"));
     }
@@ -122,6 +123,14 @@ public sealed class LevelTimelineTests : IDisposable
         Assert.Equal(plays + 1, LevelRun.PlayCount);
         Assert.Equal(won ? 1 : 0, PlayerData.Instance.GetLevelWinCount(row.LevelID));
         Assert.Equal(won, LevelRun.OpenResult!.mIsWin);
+        if (!won)
+        {
+            // Whichever came first names the loss; the SDK hears the same failure either way.
+            var title = order.StartsWith("clock", StringComparison.Ordinal) ? "Time's up!" : "You were caught!";
+            Assert.Equal(title, LevelRun.OpenResult.mTxtLoseTitle!.Text);
+            Assert.True(LevelRun.OpenResult.mGobLose!.ActiveSelf);
+        }
+
         Assert.Equal(1, LevelRun.Count(won ? "game_win" : "game_lose"));
         Assert.Equal(0, LevelRun.Count(won ? "game_lose" : "game_win"));
     }
