@@ -1,5 +1,5 @@
 using Engine;
-using Game.Tests.Screens;
+using TestSupport;
 using static Game.Tests.Actors.LevelRun;
 
 namespace Game.Tests.Actors;

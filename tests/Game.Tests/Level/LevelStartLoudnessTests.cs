@@ -1,5 +1,5 @@
 using Engine;
-using Game.Tests.Screens;
+using TestSupport;
 using Xunit.Abstractions;
 
 namespace Game.Tests.Level;
