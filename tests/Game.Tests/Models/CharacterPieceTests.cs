@@ -4,7 +4,7 @@ using TestSupport;
 namespace Game.Tests.Models;
 
 /// <summary>
-/// Skins and monsters hold together: in every clip, at its start, middle and end, each part's
+/// Skins and monsters hold together: in every clip, from its start through its middle to its end, each part's
 /// bounds touch a part of its own bone or of the bone it hangs from, back to the body.
 /// </summary>
 public sealed class CharacterPieceTests : IDisposable
@@ -20,7 +20,8 @@ public sealed class CharacterPieceTests : IDisposable
         ["LegR"] = "Torso",
     };
 
-    private static readonly float[] ClipPoints = [0f, 0.5f, 1f];
+    // Start, middle and end, and the quarters between, where the waves and hops peak.
+    private static readonly float[] ClipPoints = [0f, 0.25f, 0.5f, 0.75f, 1f];
 
     private readonly TestWorld world = new();
 
