@@ -96,7 +96,7 @@ internal static class CharacterModels
             case HatKind.Antenna:
                 ModelKit.Part(slot, "Rod", Cylinder, new Vector3(0f, 0.1f, 0f), new Vector3(0.04f, 0.24f, 0.04f), ModelKit.Hex("#6c757d"));
                 ModelKit.Part(slot, "Bulb", Sphere, new Vector3(0f, 0.25f, 0f), new Vector3(0.12f), a, emission: 0.7f);
-                ModelKit.Part(slot, "Visor", Box, new Vector3(0f, -0.24f, 0.29f), new Vector3(0.46f, 0.12f, 0.1f), a, emission: 0.5f);
+                ModelKit.Part(slot, "Visor", Box, new Vector3(0f, -0.24f, 0.29f), new Vector3(0.46f, 0.17f, 0.1f), a, emission: 0.5f);
                 break;
             case HatKind.CatEars:
                 foreach (var x in new[] { -0.17f, 0.17f })
@@ -153,7 +153,7 @@ internal static class CharacterModels
                 ModelKit.Part(rig.Torso, "Pocket", Box, new Vector3(0f, 0.22f, -0.38f), new Vector3(0.26f, 0.16f, 0.05f), Color.Lerp(a, Color.Black, 0.25f));
                 break;
             case Game.Extra.Cape:
-                ModelKit.Part(rig.Torso, "Cape", Box, new Vector3(0f, 0.24f, -0.2f), new Vector3(0.56f, 0.66f, 0.04f), a, new Vector3(-8f, 0f, 0f));
+                ModelKit.Part(rig.Torso, "Cape", Box, new Vector3(0f, 0.24f, -0.235f), new Vector3(0.56f, 0.66f, 0.04f), a, new Vector3(-4f, 0f, 0f));
                 ModelKit.Part(rig.Torso, "Collar", Cylinder, new Vector3(0f, 0.57f, 0f), new Vector3(0.5f, 0.08f, 0.48f), a);
                 break;
             case Game.Extra.Glasses:
@@ -174,8 +174,8 @@ internal static class CharacterModels
                 ModelKit.Part(rig.Torso, "Tail", Box, new Vector3(0.1f, 0.44f, 0.235f), new Vector3(0.1f, 0.28f, 0.04f), a, new Vector3(-16f, 0f, 0f));
                 break;
             case Game.Extra.Belt:
-                ModelKit.Part(rig.Torso, "Belt", Cylinder, new Vector3(0f, 0.16f, 0f), new Vector3(0.56f, 0.07f, 0.5f), ModelKit.Hex("#3d2b1f"));
-                ModelKit.Part(rig.Torso, "Buckle", Box, new Vector3(0f, 0.16f, 0.26f), new Vector3(0.1f, 0.08f, 0.03f), a, emission: 0.2f);
+                ModelKit.Part(rig.Torso, "Belt", Cylinder, new Vector3(0f, 0.1f, 0f), new Vector3(0.54f, 0.07f, 0.5f), ModelKit.Hex("#3d2b1f"));
+                ModelKit.Part(rig.Torso, "Buckle", Box, new Vector3(0f, 0.1f, 0.255f), new Vector3(0.1f, 0.08f, 0.03f), a, emission: 0.2f);
                 break;
             case Game.Extra.Wings:
                 foreach (var x in new[] { -0.22f, 0.22f })
