@@ -51,7 +51,8 @@ internal sealed class CharacterRig
 
     public static float BellyWidth(RigLook look) => 0.54f * look.Chubby * 0.8f;
 
-    public static float BellyZ(RigLook look) => 0.12f * look.Chubby;
+    // The belly stands out of the body's front by the same amount however chubby the rig is.
+    public static float BellyZ(RigLook look) => (0.22f * look.Chubby) - 0.1f;
 
     public static CharacterRig Build(string name, RigLook look, AnimatorController controller)
     {
