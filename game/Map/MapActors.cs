@@ -25,7 +25,7 @@ internal static class MapActors
         ModelKit.Shadow(go, 0.55f);
         var t = go.Transform;
         ModelKit.Node(t, Const.Model.Avatar, Vector3.Zero);
-        ModelKit.Node(t, Const.Model.ItemHolder, new Vector3(0f, 1.2f, -0.45f));
+        ModelKit.Node(t, Const.Model.ItemHolder, CarryHolder.Position);
         var arrow = EngineObject.Instantiate(Resources.Load<SceneObject>(Const.Model.GuideArrowPath)!, t);
         arrow.Name = Const.Model.Indicator;
         var tip = EngineObject.Instantiate(Resources.Load<SceneObject>(Const.Model.WarningSignPath)!, t);
@@ -54,7 +54,7 @@ internal static class MapActors
         Touch(go, 0.5f);
         ModelKit.Shadow(go, 0.55f);
         ModelKit.Node(go.Transform, Const.Model.Avatar, Vector3.Zero);
-        ModelKit.Node(go.Transform, Const.Model.ItemHolder, new Vector3(0f, 1.2f, -0.45f));
+        ModelKit.Node(go.Transform, Const.Model.ItemHolder, CarryHolder.Position);
         return go;
     }
 

@@ -52,8 +52,8 @@ internal static class CharacterModels
             case HatKind.BunnyEars:
                 foreach (var x in new[] { -0.12f, 0.12f })
                 {
-                    ModelKit.Part(slot, "Ear", Capsule, new Vector3(x, 0.2f, 0f), new Vector3(0.13f, 0.17f, 0.06f), a, new Vector3(0f, 0f, x * -60f));
-                    ModelKit.Part(slot, "Inner", Capsule, new Vector3(x * 1.05f, 0.2f, 0.03f), new Vector3(0.07f, 0.13f, 0.02f), ModelKit.Hex("#ff8fab"), new Vector3(0f, 0f, x * -60f));
+                    ModelKit.Part(slot, "Ear", Capsule, new Vector3(x, 0.14f, 0f), new Vector3(0.13f, 0.17f, 0.06f), a, new Vector3(0f, 0f, x * -60f));
+                    ModelKit.Part(slot, "Inner", Capsule, new Vector3(x * 1.05f, 0.15f, 0.03f), new Vector3(0.07f, 0.13f, 0.02f), ModelKit.Hex("#ff8fab"), new Vector3(0f, 0f, x * -60f));
                 }
 
                 break;
@@ -80,21 +80,23 @@ internal static class CharacterModels
                 ModelKit.Part(slot, "Pom", Sphere, new Vector3(0f, 0.19f, 0f), new Vector3(0.16f), Color.White);
                 break;
             case HatKind.ChefHat:
-                ModelKit.Part(slot, "Band", Cylinder, new Vector3(0f, 0.06f, 0f), new Vector3(0.44f, 0.22f, 0.44f), Color.White);
+                ModelKit.Part(slot, "Band", Cylinder, new Vector3(0f, 0.04f, 0f), new Vector3(0.44f, 0.22f, 0.44f), Color.White);
                 ModelKit.Part(slot, "Puff", Sphere, new Vector3(0f, 0.26f, 0f), new Vector3(0.6f, 0.32f, 0.6f), Color.White);
                 break;
             case HatKind.Halo:
-                for (var i = 0; i < 12; i++)
+                // Beads close enough to touch, held up by a wire from the back of the head.
+                for (var i = 0; i < 16; i++)
                 {
-                    var ang = i * MathF.Tau / 12f;
-                    ModelKit.Part(slot, "Glow" + i, Sphere, new Vector3(MathF.Sin(ang) * 0.22f, 0.22f, MathF.Cos(ang) * 0.22f), new Vector3(0.08f), a, emission: 0.8f);
+                    var ang = i * MathF.Tau / 16f;
+                    ModelKit.Part(slot, "Glow" + i, Sphere, new Vector3(MathF.Sin(ang) * 0.22f, 0.22f, MathF.Cos(ang) * 0.22f), new Vector3(0.1f), a, emission: 0.8f);
                 }
 
+                ModelKit.Part(slot, "Wire", Cylinder, new Vector3(0f, 0.07f, -0.22f), new Vector3(0.025f, 0.3f, 0.025f), a, emission: 0.4f);
                 break;
             case HatKind.Antenna:
                 ModelKit.Part(slot, "Rod", Cylinder, new Vector3(0f, 0.1f, 0f), new Vector3(0.04f, 0.24f, 0.04f), ModelKit.Hex("#6c757d"));
                 ModelKit.Part(slot, "Bulb", Sphere, new Vector3(0f, 0.25f, 0f), new Vector3(0.12f), a, emission: 0.7f);
-                ModelKit.Part(slot, "Visor", Box, new Vector3(0f, -0.24f, 0.24f), new Vector3(0.46f, 0.12f, 0.1f), a, emission: 0.5f);
+                ModelKit.Part(slot, "Visor", Box, new Vector3(0f, -0.24f, 0.29f), new Vector3(0.46f, 0.17f, 0.1f), a, emission: 0.5f);
                 break;
             case HatKind.CatEars:
                 foreach (var x in new[] { -0.17f, 0.17f })
@@ -111,29 +113,32 @@ internal static class CharacterModels
                 ModelKit.Part(slot, "Patch", Cylinder, new Vector3(0.12f, -0.24f, 0.3f), new Vector3(0.11f, 0.02f, 0.11f), ModelKit.Hex("#1b1b1b"), new Vector3(90f, 0f, 0f));
                 break;
             case HatKind.Flower:
-                ModelKit.Part(slot, "Heart", Sphere, new Vector3(0.18f, 0.0f, 0.05f), new Vector3(0.1f), ModelKit.Hex("#ffd60a"));
+                // Pinned to the front of the crown; the petals hold on to the heart.
+                ModelKit.Part(slot, "Heart", Sphere, new Vector3(0.1f, 0.0f, 0.22f), new Vector3(0.1f), ModelKit.Hex("#ffd60a"));
                 for (var i = 0; i < 5; i++)
                 {
                     var ang = i * MathF.Tau / 5f;
-                    ModelKit.Part(slot, "Petal" + i, Sphere, new Vector3(0.18f + (MathF.Cos(ang) * 0.09f), MathF.Sin(ang) * 0.09f, 0.05f), new Vector3(0.1f, 0.1f, 0.05f), s.Accent);
+                    ModelKit.Part(slot, "Petal" + i, Sphere, new Vector3(0.1f + (MathF.Cos(ang) * 0.08f), MathF.Sin(ang) * 0.08f, 0.21f), new Vector3(0.1f, 0.1f, 0.05f), s.Accent);
                 }
 
-                ModelKit.Part(slot, "Straw", Cylinder, new Vector3(0f, -0.08f, 0f), new Vector3(0.9f, 0.03f, 0.9f), ModelKit.Hex("#e9c46a"));
+                ModelKit.Part(slot, "Straw", Cylinder, new Vector3(0f, -0.08f, 0f), new Vector3(0.8f, 0.03f, 0.8f), ModelKit.Hex("#e9c46a"));
                 ModelKit.Part(slot, "StrawTop", Cylinder, new Vector3(0f, 0.0f, 0f), new Vector3(0.46f, 0.14f, 0.46f), ModelKit.Hex("#e9c46a"));
                 break;
             case HatKind.Headphones:
-                ModelKit.Part(slot, "Band", Box, new Vector3(0f, 0.01f, 0f), new Vector3(0.6f, 0.06f, 0.1f), ModelKit.Hex("#1b1b1b"));
+                // A band over the top and down each side to the cups.
+                ModelKit.Part(slot, "Band", Box, new Vector3(0f, 0.02f, 0f), new Vector3(0.66f, 0.06f, 0.1f), ModelKit.Hex("#1b1b1b"));
                 foreach (var x in new[] { -0.33f, 0.33f })
                 {
+                    ModelKit.Part(slot, "Strap", Box, new Vector3(x * 0.93f, -0.1f, 0f), new Vector3(0.06f, 0.26f, 0.08f), ModelKit.Hex("#1b1b1b"));
                     ModelKit.Part(slot, "Cup", Cylinder, new Vector3(x, -0.26f, 0f), new Vector3(0.22f, 0.1f, 0.22f), a, new Vector3(0f, 0f, 90f));
                 }
 
                 break;
             case HatKind.WizardHat:
-                ModelKit.Part(slot, "Brim", Cylinder, new Vector3(0f, -0.04f, 0f), new Vector3(0.82f, 0.03f, 0.82f), b);
+                ModelKit.Part(slot, "Brim", Cylinder, new Vector3(0f, -0.04f, 0f), new Vector3(0.78f, 0.03f, 0.78f), b);
                 ModelKit.Part(slot, "Cone", Cone, new Vector3(0f, 0.28f, 0f), new Vector3(0.52f, 0.66f, 0.52f), b, new Vector3(-8f, 0f, 0f));
-                ModelKit.Part(slot, "Star", Sphere, new Vector3(0.13f, 0.22f, 0.2f), new Vector3(0.08f), a, emission: 0.8f);
-                ModelKit.Part(slot, "Star2", Sphere, new Vector3(-0.1f, 0.38f, 0.15f), new Vector3(0.06f), a, emission: 0.8f);
+                ModelKit.Part(slot, "Star", Sphere, new Vector3(0.1f, 0.15f, 0.15f), new Vector3(0.08f), a, emission: 0.8f);
+                ModelKit.Part(slot, "Star2", Sphere, new Vector3(-0.05f, 0.36f, 0.08f), new Vector3(0.06f), a, emission: 0.8f);
                 break;
         }
     }
@@ -148,8 +153,8 @@ internal static class CharacterModels
                 ModelKit.Part(rig.Torso, "Pocket", Box, new Vector3(0f, 0.22f, -0.38f), new Vector3(0.26f, 0.16f, 0.05f), Color.Lerp(a, Color.Black, 0.25f));
                 break;
             case Game.Extra.Cape:
-                ModelKit.Part(rig.Torso, "Cape", Box, new Vector3(0f, 0.22f, -0.25f), new Vector3(0.56f, 0.66f, 0.04f), a, new Vector3(-10f, 0f, 0f));
-                ModelKit.Part(rig.Torso, "Collar", Cylinder, new Vector3(0f, 0.58f, 0f), new Vector3(0.46f, 0.06f, 0.4f), a);
+                ModelKit.Part(rig.Torso, "Cape", Box, new Vector3(0f, 0.24f, -0.235f), new Vector3(0.56f, 0.66f, 0.04f), a, new Vector3(-4f, 0f, 0f));
+                ModelKit.Part(rig.Torso, "Collar", Cylinder, new Vector3(0f, 0.57f, 0f), new Vector3(0.5f, 0.08f, 0.48f), a);
                 break;
             case Game.Extra.Glasses:
                 foreach (var x in new[] { -0.12f, 0.12f })
@@ -158,14 +163,19 @@ internal static class CharacterModels
                 }
 
                 ModelKit.Part(rig.Head, "Bridge", Box, new Vector3(0f, 0.1f, 0.32f), new Vector3(0.1f, 0.02f, 0.02f), ModelKit.Hex("#1b1b1b"));
+                foreach (var x in new[] { -0.2f, 0.2f })
+                {
+                    ModelKit.Part(rig.Head, "Temple", Box, new Vector3(x, 0.09f, 0.2f), new Vector3(0.02f, 0.02f, 0.22f), ModelKit.Hex("#1b1b1b"));
+                }
+
                 break;
             case Game.Extra.Scarf:
                 ModelKit.Part(rig.Torso, "Scarf", Cylinder, new Vector3(0f, 0.6f, 0f), new Vector3(0.44f, 0.1f, 0.38f), a);
-                ModelKit.Part(rig.Torso, "Tail", Box, new Vector3(0.1f, 0.42f, 0.2f), new Vector3(0.1f, 0.3f, 0.04f), a);
+                ModelKit.Part(rig.Torso, "Tail", Box, new Vector3(0.1f, 0.44f, 0.235f), new Vector3(0.1f, 0.28f, 0.04f), a, new Vector3(-16f, 0f, 0f));
                 break;
             case Game.Extra.Belt:
-                ModelKit.Part(rig.Torso, "Belt", Cylinder, new Vector3(0f, 0.08f, 0f), new Vector3(0.56f, 0.07f, 0.46f), ModelKit.Hex("#3d2b1f"));
-                ModelKit.Part(rig.Torso, "Buckle", Box, new Vector3(0f, 0.08f, 0.23f), new Vector3(0.1f, 0.08f, 0.03f), a, emission: 0.2f);
+                ModelKit.Part(rig.Torso, "Belt", Cylinder, new Vector3(0f, 0.1f, 0f), new Vector3(0.54f, 0.07f, 0.5f), ModelKit.Hex("#3d2b1f"));
+                ModelKit.Part(rig.Torso, "Buckle", Box, new Vector3(0f, 0.1f, 0.255f), new Vector3(0.1f, 0.08f, 0.03f), a, emission: 0.2f);
                 break;
             case Game.Extra.Wings:
                 foreach (var x in new[] { -0.22f, 0.22f })

@@ -46,6 +46,14 @@ internal sealed class CharacterRig
     /// <summary>Top of the head above the feet, in the model's units.</summary>
     public float Height { get; private set; }
 
+    /// <summary>Height of the belly's centre on the torso.</summary>
+    public const float BellyY = 0.24f;
+
+    public static float BellyWidth(RigLook look) => 0.54f * look.Chubby * 0.8f;
+
+    // The belly stands out of the body's front by the same amount however chubby the rig is.
+    public static float BellyZ(RigLook look) => (0.22f * look.Chubby) - 0.1f;
+
     public static CharacterRig Build(string name, RigLook look, AnimatorController controller)
     {
         var root = SceneObject.CreateTemplate(name);
@@ -65,7 +73,7 @@ internal sealed class CharacterRig
         ModelKit.Part(rig.Torso, "Body", Capsule, new Vector3(0f, 0.3f, 0f), new Vector3(w, 0.3f, 0.44f * look.Chubby), look.Body);
         if (look.Belly)
         {
-            ModelKit.Part(rig.Torso, "Belly", Sphere, new Vector3(0f, 0.24f, 0.12f * look.Chubby), new Vector3(w * 0.8f, 0.42f, 0.3f), Color.Lerp(look.Body, Color.White, 0.25f));
+            ModelKit.Part(rig.Torso, "Belly", Sphere, new Vector3(0f, BellyY, BellyZ(look)), new Vector3(BellyWidth(look), 0.42f, 0.3f), Color.Lerp(look.Body, Color.White, 0.25f));
         }
 
         rig.Head = ModelKit.Node(rig.Torso, "Head", new Vector3(0f, 0.8f, 0f));
@@ -78,15 +86,15 @@ internal sealed class CharacterRig
         {
             Eye(rig.Head, -0.12f);
             Eye(rig.Head, 0.12f);
-            ModelKit.Part(rig.Head, "Mouth", Capsule, new Vector3(0f, -0.1f, 0.3f), new Vector3(0.05f, 0.06f, 0.03f), ModelKit.Hex("#7a2e2e"), new Vector3(0f, 0f, 90f));
+            ModelKit.Part(rig.Head, "Mouth", Capsule, new Vector3(0f, -0.1f, 0.28f), new Vector3(0.05f, 0.06f, 0.03f), ModelKit.Hex("#7a2e2e"), new Vector3(0f, 0f, 90f));
             ModelKit.Part(rig.Head, "CheekL", Sphere, new Vector3(-0.2f, -0.04f, 0.24f), new Vector3(0.1f, 0.06f, 0.04f), ModelKit.Hex("#ff8fa3"));
             ModelKit.Part(rig.Head, "CheekR", Sphere, new Vector3(0.2f, -0.04f, 0.24f), new Vector3(0.1f, 0.06f, 0.04f), ModelKit.Hex("#ff8fa3"));
         }
         rig.HatSlot = ModelKit.Node(rig.Head, "HatSlot", new Vector3(0f, 0.33f, 0f));
 
         var armLen = 0.22f * look.ArmLength;
-        rig.ArmL = Arm(rig.Torso, "ArmL", -(w * 0.5f) - 0.07f, armLen, look);
-        rig.ArmR = Arm(rig.Torso, "ArmR", (w * 0.5f) + 0.07f, armLen, look);
+        rig.ArmL = Arm(rig.Torso, "ArmL", -(w * 0.5f) - 0.02f, armLen, look);
+        rig.ArmR = Arm(rig.Torso, "ArmR", (w * 0.5f) + 0.02f, armLen, look);
 
         rig.Height = (hipY + ((0.02f + 0.8f + 0.37f) * s));
         var animator = root.AddComponent<Animator>();
@@ -95,19 +103,24 @@ internal sealed class CharacterRig
         return rig;
     }
 
+    // The thigh runs from inside the body down into the shoe, so a swinging leg never shows a gap at the hip or the ankle.
     private static Transform Leg(Transform hips, string name, float x, float len, RigLook look)
     {
         var leg = ModelKit.Node(hips, name, new Vector3(x, 0f, 0f));
-        ModelKit.Part(leg, "Thigh", Capsule, new Vector3(0f, -len * 0.55f, 0f), new Vector3(0.2f, len * 0.5f, 0.2f), look.Legs);
+        var top = 0.12f;
+        var bottom = -len - 0.18f;
+        ModelKit.Part(leg, "Thigh", Capsule, new Vector3(0f, (top + bottom) * 0.5f, 0f), new Vector3(0.2f, (top - bottom) * 0.5f, 0.2f), look.Legs);
         ModelKit.Part(leg, "Shoe", Box, new Vector3(0f, -len - 0.16f, 0.05f), new Vector3(0.2f, 0.12f, 0.3f), look.Shoes);
         return leg;
     }
 
+    // A ball at the shoulder joint sits in the body, and the sleeve starts at the joint: raised or lowered, the arm stays on.
     private static Transform Arm(Transform torso, string name, float x, float len, RigLook look)
     {
-        var arm = ModelKit.Node(torso, name, new Vector3(x, 0.5f, 0f));
+        var arm = ModelKit.Node(torso, name, new Vector3(x, 0.48f, 0f));
+        ModelKit.Part(arm, "Shoulder", Sphere, Vector3.Zero, new Vector3(0.17f), look.Body);
         ModelKit.Part(arm, "Sleeve", Capsule, new Vector3(0f, -len, 0f), new Vector3(0.15f, len, 0.15f), look.Body);
-        ModelKit.Part(arm, "Hand", Sphere, new Vector3(0f, -(len * 2f) - 0.05f, 0f), new Vector3(0.16f), look.Skin);
+        ModelKit.Part(arm, "Hand", Sphere, new Vector3(0f, -(len * 2f) - 0.02f, 0f), new Vector3(0.16f), look.Skin);
         return arm;
     }
 

@@ -67,11 +67,23 @@ internal static class MonsterModels
             ModelKit.Part(h, "Horn", Cone, new Vector3(x, 0.38f, 0f), new Vector3(0.13f, 0.26f, 0.13f), ModelKit.Hex("#ffd166"), new Vector3(0f, 0f, x < 0 ? 20f : -20f));
         }
 
+        // Spots on the round belly's surface, so none floats in front of it or sinks into it.
         for (var i = 0; i < 4; i++)
         {
-            ModelKit.Part(rig.Torso, "Spot" + i, Sphere, new Vector3(-0.25f + (i * 0.17f), 0.15f + ((i % 2) * 0.2f), 0.3f), new Vector3(0.1f, 0.1f, 0.04f), ModelKit.Hex("#c77dff"));
+            var x = -0.15f + (i * 0.1f);
+            var y = 0.15f + ((i % 2) * 0.2f);
+            ModelKit.Part(rig.Torso, "Spot" + i, Sphere, new Vector3(x, y, BellyFront(look, x, y) - 0.01f), new Vector3(0.1f, 0.1f, 0.04f), ModelKit.Hex("#c77dff"));
         }
 
         return rig.Root;
+    }
+
+    // The front of the rig's belly (an ellipsoid) at a point of the torso.
+    private static float BellyFront(RigLook look, float x, float y)
+    {
+        var rx = CharacterRig.BellyWidth(look) * 0.5f;
+        var u = (x / rx) * (x / rx);
+        var v = ((y - CharacterRig.BellyY) / 0.21f) * ((y - CharacterRig.BellyY) / 0.21f);
+        return CharacterRig.BellyZ(look) + (0.15f * MathF.Sqrt(MathF.Max(0f, 1f - u - v)));
     }
 }
