@@ -115,10 +115,11 @@ internal sealed unsafe class DebugConsoleLayer : IDesktopLayer
         }
     }
 
-    // Small, in the top-left corner above the top bar: clear of the screens' own buttons (the level's settings sit top-right).
+    // Small, at the top edge's middle: the corners hold the screens' counters and buttons (coins and
+    // the heads top-left, diamonds and the level's settings top-right), the middle only starts lower.
     private static Rect DrawButton(DesktopFrame frame)
     {
-        ImGui.SetNextWindowPos(new Vector2(2f, 0f), ImGuiCond.Always);
+        ImGui.SetNextWindowPos(new Vector2(frame.Width * 0.5f, 0f), ImGuiCond.Always, new Vector2(0.5f, 0f));
         ImGui.PushStyleVar(ImGuiStyleVar.WindowPadding, new Vector2(2f, 2f));
         ImGui.PushStyleVar(ImGuiStyleVar.FramePadding, new Vector2(6f, 1f));
         ImGui.Begin("##debug-button", ButtonFlags);
