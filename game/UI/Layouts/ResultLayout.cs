@@ -66,7 +66,7 @@ public static class ResultLayout
         claim.GetComponent<UiRect>()!.Place(UiKit.Top, new Vector2(0f, -720f), new Vector2(720f, 170f), UiKit.Center);
         var face = claim.Transform.GetChild(0).SceneObject.GetComponent<UiRect>()!;
         UiKit.Picture(face, "Advert", ResultArt.Advert).At(UiKit.Left, 75f, 0f, 90f, 90f);
-        Outline(UiKit.Text(face, "Label", Const.Lang.ResultClaim, 56f, Color.White).At(UiKit.Left, 235f, 0f, 200f, 100f));
+        Outline(UiKit.Text(face, "Label", Const.Lang.ResultClaim, 56f, Color.White).At(UiKit.Left, 228f, 0f, 190f, 100f));
         UiKit.Picture(face, "Coin", Art.Coin).At(UiKit.Left, 375f, 0f, 64f, 64f);
         panel.mTxtAdCoin = Outline(UiKit.Value(face, "AdCoins", 54f, Color.White).At(UiKit.Left, 488f, 0f, 140f, 100f));
         UiKit.Picture(face, "Diamond", Art.Diamond).At(UiKit.Left, 590f, 0f, 56f, 56f);

@@ -137,9 +137,52 @@ public sealed class TextFitTests
             {
                 lines.Add($"{screen}: {PathOf(label.Transform)} \"{label.Text.Replace('\n', '|')}\" takes {width:0}x{height:0} ({label.LineCount} lines at {label.DrawnFontSize:0.#}) in {box.Width:0}x{box.Height:0}");
             }
+
+            // Nor does it run into an icon beside it (a plain picture next to it, not a plate or shine it sits on).
+            var ink = TextBounds(label);
+            foreach (var sibling in label.Transform.Parent!.Children)
+            {
+                if (sibling.SceneObject.GetComponent<Image>() is { Sprite: not null, Type: ImageType.Simple } icon && icon.SceneObject.ActiveInHierarchy && !Covers(icon.UiRect.WorldBounds, ink))
+                {
+                    var overlap = Rect.Intersect(ink, icon.UiRect.WorldBounds);
+                    if (overlap.Width > 0.01f && overlap.Height > 0.01f)
+                    {
+                        lines.Add($"{screen}: {PathOf(label.Transform)} \"{label.Text}\" runs into {sibling.SceneObject.Name}");
+                    }
+                }
+            }
         }
 
         return string.Join("\n", lines);
+    }
+
+    private static bool Covers(Rect outer, Rect inner) =>
+        outer.X <= inner.X && outer.Y <= inner.Y && outer.XMax >= inner.XMax && outer.YMax >= inner.YMax;
+
+    // The box the label's lines take on screen: from the first glyph's left to the widest line's end, outline included.
+    private static Rect TextBounds(Label label)
+    {
+        var glyphs = label.Glyphs;
+        if (glyphs.Count == 0)
+        {
+            return default;
+        }
+
+        float left = float.MaxValue, right = float.MinValue, top = float.MinValue, bottom = float.MaxValue;
+        var size = label.DrawnFontSize;
+        foreach (var g in glyphs)
+        {
+            left = MathF.Min(left, g.X);
+            right = MathF.Max(right, g.X + (label.Font.Advance(g.Codepoint) * size));
+            top = MathF.Max(top, g.Baseline + (label.Font.Ascent * size));
+            bottom = MathF.Min(bottom, g.Baseline - (label.Font.Descent * size));
+        }
+
+        var o = label.OutlineWidth;
+        var local = label.UiRect.Rect;
+        var world = label.UiRect.WorldBounds;
+        var scale = world.Width / local.Width;
+        return new Rect(world.X + ((left - o - local.X) * scale), world.Y + ((bottom - o - local.Y) * scale), (right - left + (2 * o)) * scale, (top - bottom + (2 * o)) * scale);
     }
 
     private static string PathOf(Transform t) => t.Parent is null ? t.SceneObject.Name : PathOf(t.Parent) + "/" + t.SceneObject.Name;
