@@ -11,34 +11,34 @@ namespace Game.Tests.Screens;
 /// </summary>
 public sealed class TextFitTests
 {
-    // Each screen's steps: bring it up (in the scene the game shows it in) and check its labels at each state worth seeing.
+    // Each screen's steps: bring it up (in the scene the game shows it in) and check its labels in each state worth seeing.
     private static readonly Dictionary<string, Action<GameFlow, List<string>>> Screens = new()
     {
-        ["main"] = (game, faults) => faults.Add(Faults("main")),
-        ["level cell"] = (game, faults) =>
+        ["main"] = (game, checks) => checks.Add(Faults("main")),
+        ["level cell"] = (game, checks) =>
         {
             PlayerData.Instance.Diamond = 99999; // every locked card offers its unlock button
             game.Host.Frame();
-            faults.Add(Faults("level cell, unlockable"));
+            checks.Add(Faults("level cell, unlockable"));
         },
-        ["settings"] = (game, faults) => faults.Add(Open<PanelSettings>(game, "settings")),
+        ["settings"] = (game, checks) => checks.Add(Open<PanelSettings>(game, "settings")),
         ["skin shop"] = ShopSteps,
-        ["hud"] = (game, faults) =>
+        ["hud"] = (game, checks) =>
         {
             EnterLevel(game);
-            faults.Add(Faults("hud"));
+            checks.Add(Faults("hud"));
             GameManager.Instance.CurrentGame!.PlayerDie(1);
             game.Seconds(0.5f);
-            faults.Add(Faults("hud, caught notice"));
+            checks.Add(Faults("hud, caught notice"));
         },
-        ["result won"] = (game, faults) => faults.Add(Result(game, won: true)),
-        ["result lost"] = (game, faults) => faults.Add(Result(game, won: false)),
-        ["no-ads offer"] = (game, faults) => faults.Add(Open<PanelBuyNoAds>(game, "no-ads offer")),
-        ["tips"] = (game, faults) =>
+        ["result won"] = (game, checks) => checks.Add(Result(game, won: true)),
+        ["result lost"] = (game, checks) => checks.Add(Result(game, won: false)),
+        ["no-ads offer"] = (game, checks) => checks.Add(Open<PanelBuyNoAds>(game, "no-ads offer")),
+        ["tips"] = (game, checks) =>
         {
             UIUtils.ShowTips(Texts.Get(Const.Lang.NoAdsTip));
             game.Seconds(0.4f);
-            faults.Add(Faults("tips"));
+            checks.Add(Faults("tips"));
         },
     };
 
@@ -64,18 +64,18 @@ public sealed class TextFitTests
         Assert.Equal(language switch { Language.Chinese => "开始", Language.Japanese => "プレイ", _ => "Play" }, Texts.Get(Const.Lang.LevelPlay));
         game.Host.LoadScene(GameManager.MainScene);
         game.Host.Frame();
-        var faults = new List<string>();
+        var checks = new List<string>(); // one entry per state looked at: its faults, empty when all fit
 
-        Screens[screen](game, faults);
+        Screens[screen](game, checks);
 
-        Assert.NotEmpty(faults);
-        Assert.All(faults, f => Assert.True(f.Length == 0, f));
+        Assert.NotEmpty(checks);
+        Assert.All(checks, f => Assert.True(f.Length == 0, f));
     }
 
-    private static void ShopSteps(GameFlow game, List<string> faults)
+    private static void ShopSteps(GameFlow game, List<string> checks)
     {
         PlayerData.Instance.Coin = 1000;
-        faults.Add(Open<PanelSkin>(game, "skin shop, owned skin"));
+        checks.Add(Open<PanelSkin>(game, "skin shop, owned skin"));
         foreach (var (skin, state) in new[] { (ShopFixture.Coins300, "price"), (ShopFixture.Advert, "advert"), (ShopFixture.Coins300, "bought") })
         {
             var cell = GameFlow.Ui.GetUI<PanelSkin>()!.mSkinList!.Cells.First(c => c.SceneObject.ActiveSelf && c.SkinData!.SkinID == skin);
@@ -87,7 +87,7 @@ public sealed class TextFitTests
                 game.Seconds(0.3f); // the price change is up in the coin pill
             }
 
-            faults.Add(Faults("skin shop, " + state));
+            checks.Add(Faults("skin shop, " + state));
         }
     }
 
