@@ -115,14 +115,16 @@ internal sealed unsafe class DebugConsoleLayer : IDesktopLayer
         }
     }
 
-    // Small, in the top-left corner above the top bar: clear of the screens' own buttons (the level's settings sit top-right).
+    // A thin tab on the top edge, three quarters across: the corners hold the screens' counters and
+    // buttons (coins and the heads top-left, the level's settings top-right), the level clock sits in
+    // the middle, and the diamond counter under this spot starts lower than the tab's height.
     private static Rect DrawButton(DesktopFrame frame)
     {
-        ImGui.SetNextWindowPos(new Vector2(2f, 0f), ImGuiCond.Always);
-        ImGui.PushStyleVar(ImGuiStyleVar.WindowPadding, new Vector2(2f, 2f));
+        ImGui.SetNextWindowPos(new Vector2(frame.Width * 0.75f, 0f), ImGuiCond.Always, new Vector2(0.5f, 0f));
+        ImGui.PushStyleVar(ImGuiStyleVar.WindowPadding, Vector2.Zero);
         ImGui.PushStyleVar(ImGuiStyleVar.FramePadding, new Vector2(6f, 1f));
         ImGui.Begin("##debug-button", ButtonFlags);
-        ImGui.SetWindowFontScale(0.75f);
+        ImGui.SetWindowFontScale(0.7f);
         if (ImGui.Button(DebugConsole.Title))
         {
             DebugConsole.Toggle();

@@ -127,6 +127,9 @@ internal sealed unsafe class UiFontCache : IDisposable
         atlas.BuiltVersion = atlas.Version;
         if (atlas.Owned)
         {
+            // Quads already batched this frame still sample the old texture: draw them before it goes,
+            // or a label drawn earlier with the same atlas shows blank blocks until the UI changes.
+            Rlgl.DrawRenderBatchActive();
             Raylib.UnloadFont(atlas.Font);
             atlas.Owned = false;
         }

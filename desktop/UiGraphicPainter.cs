@@ -237,7 +237,7 @@ internal sealed class UiGraphicPainter : IDisposable
 
         var font = label.Font;
         var worldScale = new Vector2(m.M11, m.M12).Length();
-        var em = label.FontSize;
+        var em = label.DrawnFontSize;
         var span = font.Ascent + font.Descent;
         var atlas = fonts.Get(font, em * span * worldScale, glyphs);
         if (atlas is null)

@@ -11,7 +11,8 @@ public class TestWorld : IDisposable
     public TestWorld() : this(null) { }
 
     /// <param name="platform">What the host's machine supplies; null is the headless one.</param>
-    public TestWorld(string? dataFolder, string? buildId = "test-build", int seed = 1234, IPlatform? platform = null)
+    /// <param name="language">The device language the game sees.</param>
+    public TestWorld(string? dataFolder, string? buildId = "test-build", int seed = 1234, IPlatform? platform = null, Language language = Language.English)
     {
         OwnsFolder = dataFolder is null;
         DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("hac-test-").FullName;
@@ -20,7 +21,7 @@ public class TestWorld : IDisposable
             DataFolder = DataFolder,
             BuildId = buildId,
             RandomSeed = seed,
-            Language = Language.English,
+            Language = language,
         }, platform);
         Log.WriteToConsole = false;
         Log.AddListener((level, text) =>

@@ -8,9 +8,9 @@ namespace TestSupport;
 /// <summary>A headless game with the game's scenes registered: boot it to the main screen, find its screens, read what it played.</summary>
 public sealed class GameFlow : IDisposable
 {
-    public GameFlow(string? dataFolder = null, int seed = 1234)
+    public GameFlow(string? dataFolder = null, int seed = 1234, Language language = Language.English)
     {
-        World = new TestWorld(dataFolder, seed: seed);
+        World = new TestWorld(dataFolder, seed: seed, language: language);
         GameScenes.Register();
     }
 

@@ -103,14 +103,32 @@ public sealed class StandInTests : IDisposable
         world.Frames(1);
 
         var texts = Overlay.Commands.Where(c => c.Kind == OverlayCommandKind.Text).Select(c => c.Text).ToList();
-        Assert.Contains("IV_Fail", texts);
-        Assert.Contains("Closes in 3", texts);
+        Assert.Contains("3 seconds left", texts);
         Assert.True(Overlay.BlocksPointer || Overlay.Commands.Any(c => c.Kind == OverlayCommandKind.Rect));
 
         world.Host.RunSeconds(SdkWorld.StandIn.Settings.InterstitialSeconds);
         world.Deliver();
         Assert.Equal(1, done);
         Assert.Empty(Overlay.Commands);
+    }
+
+    [Theory]
+    [InlineData(QorRVPositionName.RV_Get_Coin, "Watch to the end for extra coins")]
+    [InlineData(QorRVPositionName.RV_Get_Diamond, "Watch to the end for diamonds")]
+    [InlineData(QorRVPositionName.RV_Get_Skin, "Watch to the end for a new skin")]
+    [InlineData(QorRVPositionName.Unknown, "Watch to the end for a reward")]
+    public void A_rewarded_advert_says_advert_its_seconds_left_and_what_it_pays_for_never_its_position(QorRVPositionName position, string pays)
+    {
+        StartSdk();
+        Sdk.ShowRewardAd(position, _ => { }, null, false);
+        world.Frames(1);
+
+        var texts = Overlay.Commands.Where(c => c.Kind != OverlayCommandKind.Rect).Select(c => c.Text!).ToList();
+        Assert.Equal([DesktopSdkHost.Title, "5 seconds left", pays, DesktopSdkHost.CloseLabel], texts);
+        Assert.DoesNotContain(texts, t => t.Contains(position.ToString(), StringComparison.Ordinal) || t.Contains('_'));
+
+        world.Host.RunSeconds(4.2f);
+        Assert.Contains("1 second left", Overlay.Commands.Select(c => c.Text));
     }
 
     [Fact]

@@ -40,9 +40,12 @@ public static class GameLayout
 
     private static void Top(UiRect root, PanelGame panel)
     {
-        var clock = Ui.Panel(root, "Clock", Palette.Pill, 50);
+        var clock = Ui.Panel(root, "Clock", Palette.ClockPill, 50);
         clock.HitTarget = false;
         clock.UiRect.Place(UiKit.Top, new Vector2(0f, -100f), new Vector2(330f, 104f), UiKit.Center);
+        var rim = Ui.Image(clock, "Rim", Sprites.RoundedFrame(48, 4), Palette.Gold.WithAlpha(0.55f), ImageType.Sliced);
+        rim.HitTarget = false;
+        rim.UiRect.Stretch();
         UiKit.Picture(clock, "Icon", Art.Clock).At(UiKit.Left, 56f, 0f, 70f, 70f);
         panel.mTxtTime = UiKit.Value(clock, "TxtTime", 60f, Color.White);
         panel.mTxtTime.UiRect.Stretch(90f, 0f, 10f, 0f);

@@ -21,7 +21,7 @@ public static class LevelCellLayout
         cell.mImgIcon = UiKit.Picture(card, "Icon", Art.LevelIcon(1)).At(UiKit.Left, 110f, 0f, 170f, 170f);
 
         cell.mTxtTitle = UiKit.Value(card, "Title", 54f, Palette.Ink, TextAlign.MiddleLeft);
-        cell.mTxtTitle.UiRect.Place(UiKit.Left, new Vector2(220f, 54f), new Vector2(470f, 70f), new Vector2(0f, 0.5f));
+        cell.mTxtTitle.UiRect.Place(UiKit.Left, new Vector2(220f, 54f), new Vector2(470f, 84f), new Vector2(0f, 0.5f));
 
         UiKit.Picture(card, "MonsterIcon", Art.Monster, Palette.Violet).At(UiKit.Left, 242f, -14f, 44f, 44f);
         cell.mTxtInfo = UiKit.Value(card, "Info", 34f, Palette.InkSoft, TextAlign.MiddleLeft);
@@ -29,7 +29,7 @@ public static class LevelCellLayout
 
         UiKit.Picture(card, "ClockIcon", Art.Clock, Palette.Orange).At(UiKit.Left, 242f, -70f, 44f, 44f);
         cell.mTxtTime = UiKit.Value(card, "Time", 36f, Palette.InkSoft, TextAlign.MiddleLeft);
-        cell.mTxtTime.UiRect.Place(UiKit.Left, new Vector2(278f, -70f), new Vector2(200f, 50f), new Vector2(0f, 0.5f));
+        cell.mTxtTime.UiRect.Place(UiKit.Left, new Vector2(278f, -70f), new Vector2(200f, 56f), new Vector2(0f, 0.5f));
 
         // Unlocked: the play button.
         var normal = Ui.Rect(card, "Normal");
@@ -52,7 +52,7 @@ public static class LevelCellLayout
         costTag.UiRect.Place(UiKit.Right, new Vector2(-30f, 52f), new Vector2(230f, 64f), new Vector2(1f, 0.5f));
         UiKit.Picture(costTag, "Diamond", Art.Diamond).At(UiKit.Left, 44f, 0f, 52f, 52f);
         cell.mTxtCost = UiKit.Value(costTag, "Cost", 44f, Palette.Ink, TextAlign.MiddleLeft);
-        cell.mTxtCost.UiRect.Place(UiKit.Left, new Vector2(84f, 0f), new Vector2(140f, 60f), new Vector2(0f, 0.5f));
+        cell.mTxtCost.UiRect.Place(UiKit.Left, new Vector2(84f, 0f), new Vector2(140f, 64f), new Vector2(0f, 0.5f));
 
         var progress = Ui.Rect(locked, "Progress");
         progress.Place(UiKit.Right, new Vector2(-30f, -40f), new Vector2(230f, 56f), new Vector2(1f, 0.5f));

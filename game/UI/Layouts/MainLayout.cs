@@ -17,7 +17,7 @@ public static class MainLayout
         safe.SceneObject.AddComponent<XAdaptor>(); // below the notch on tall phones
 
         var title = UiKit.Text(safe, "Title", Const.Lang.MainLevels, 76f, Color.White);
-        title.UiRect.Place(UiKit.Top, new Vector2(0f, -200f), new Vector2(800f, 100f));
+        title.UiRect.Place(UiKit.Top, new Vector2(0f, -200f), new Vector2(800f, 124f));
         title.OutlineWidth = 4f;
         title.OutlineColor = Palette.VioletLip;
 

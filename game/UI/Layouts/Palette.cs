@@ -24,6 +24,9 @@ public static class Palette
     public static readonly Color Gold = Color.FromHex("#FFC83D");
     public static readonly Color Cyan = Color.FromHex("#37C8F5");
     public static readonly Color Pill = new(0.12f, 0.1f, 0.32f, 0.45f);
+
+    /// <summary>The level clock's plate: nearly solid, so the scene never shows through behind its digits.</summary>
+    public static readonly Color ClockPill = new(0.16f, 0.12f, 0.4f, 0.94f);
     public static readonly Color Track = Color.FromHex("#DDE1F0");
     public static readonly Color Ribbon = Color.FromHex("#FF7A59");
     public static readonly Color RibbonLip = Color.FromHex("#C9503A");

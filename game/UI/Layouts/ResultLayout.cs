@@ -46,13 +46,13 @@ public static class ResultLayout
         UiKit.Ribbon(win, Const.Lang.ResultWin, 700f);
         UiKit.Picture(win, "Stars", ResultArt.Stars).At(UiKit.Top, 0f, -150f, 290f, 120f);
 
-        UiKit.Text(win, "RewardTitle", Const.Lang.ResultReward, 44f, Palette.InkSoft).At(UiKit.Top, 0f, -255f, 600f, 60f);
+        UiKit.Text(win, "RewardTitle", Const.Lang.ResultReward, 44f, Palette.InkSoft).At(UiKit.Top, 0f, -255f, 600f, 66f);
         var reward = Ui.Panel(win, "Reward", Palette.CardLocked, 48);
         reward.HitTarget = false;
         reward.At(UiKit.Top, 0f, -340f, 620f, 110f);
         UiKit.Picture(reward, "Coin", Art.Coin).At(UiKit.Left, 90f, 0f, 84f, 84f);
         panel.mTxtCoin = UiKit.Value(reward, "Coins", 72f, Palette.Ink, TextAlign.MiddleLeft);
-        panel.mTxtCoin.UiRect.Place(UiKit.Left, new Vector2(150f, 0f), new Vector2(200f, 100f));
+        panel.mTxtCoin.UiRect.Place(UiKit.Left, new Vector2(150f, 0f), new Vector2(200f, 108f));
 
         var bonus = Ui.Rect(reward, "DiamondBonus");
         bonus.Place(UiKit.Right, new Vector2(-40f, 0f), new Vector2(180f, 100f));
@@ -66,7 +66,7 @@ public static class ResultLayout
         claim.GetComponent<UiRect>()!.Place(UiKit.Top, new Vector2(0f, -720f), new Vector2(720f, 170f), UiKit.Center);
         var face = claim.Transform.GetChild(0).SceneObject.GetComponent<UiRect>()!;
         UiKit.Picture(face, "Advert", ResultArt.Advert).At(UiKit.Left, 75f, 0f, 90f, 90f);
-        Outline(UiKit.Text(face, "Label", Const.Lang.ResultClaim, 56f, Color.White).At(UiKit.Left, 235f, 0f, 200f, 100f));
+        Outline(UiKit.Text(face, "Label", Const.Lang.ResultClaim, 56f, Color.White).At(UiKit.Left, 228f, 0f, 190f, 100f));
         UiKit.Picture(face, "Coin", Art.Coin).At(UiKit.Left, 375f, 0f, 64f, 64f);
         panel.mTxtAdCoin = Outline(UiKit.Value(face, "AdCoins", 54f, Color.White).At(UiKit.Left, 488f, 0f, 140f, 100f));
         UiKit.Picture(face, "Diamond", Art.Diamond).At(UiKit.Left, 590f, 0f, 56f, 56f);

@@ -13,7 +13,7 @@ public static class SkinLayout
     public static readonly Vector3 StagePosition = new(0f, -1000f, 0f);
 
     public const int PreviewPixels = 512;
-    public const float PreviewSize = 640f;
+    public const float PreviewSize = 560f;
 
     public static SceneObject Build(SceneObject cellTemplate)
     {
@@ -21,8 +21,9 @@ public static class SkinLayout
         var panel = root.SceneObject.AddComponent<PanelSkin>();
         UiKit.Veil(root, "Mask");
 
+        // The card starts low enough that the coin pill's dropping price change stays above its ribbon.
         var pop = Ui.Rect(root, "Pop");
-        pop.Place(UiKit.Center, new Vector2(0f, -110f), new Vector2(1000f, 1560f));
+        pop.Place(UiKit.Center, new Vector2(0f, -150f), new Vector2(1000f, 1480f));
         panel.mCvsBg = pop.SceneObject.AddComponent<CanvasGroup>();
         var card = UiKit.Card(pop, "Body", Palette.Card, 56, out var body, 16f);
         body.Stretch();
@@ -45,7 +46,7 @@ public static class SkinLayout
 
     private static void Preview(Image card, CameraTexture view)
     {
-        var glow = UiKit.Picture(card, "Glow", Sprites.Circle(256), new Color(0.48f, 0.36f, 0.94f, 0.12f)).At(UiKit.Top, 0f, -420f, 560f, 560f);
+        var glow = UiKit.Picture(card, "Glow", Sprites.Circle(256), new Color(0.48f, 0.36f, 0.94f, 0.12f)).At(UiKit.Top, 0f, -380f, 500f, 500f);
         UiKit.Picture(glow, "Pedestal", Sprites.Circle(256), new Color(0.48f, 0.36f, 0.94f, 0.22f)).At(UiKit.Bottom, 0f, 40f, 420f, 110f);
         var image = Ui.Rect(card, "Preview").SceneObject.AddComponent<TextureImage>();
         image.CameraView = view;
@@ -55,7 +56,7 @@ public static class SkinLayout
 
     private static void Buttons(Image card, PanelSkin panel)
     {
-        var at = new Vector2(0f, -770f);
+        var at = new Vector2(0f, -690f);
         var size = new Vector2(440f, 130f);
         var coin = UiKit.ChunkyButton(card, "BtnCoin", Palette.Green, Palette.GreenLip, size.X, size.Y);
         coin.GetComponent<UiRect>()!.Place(UiKit.Top, at, size, UiKit.Top);
@@ -83,7 +84,7 @@ public static class SkinLayout
     {
         string[] keys = [Const.Lang.SkinTab0, Const.Lang.SkinTab1];
         var row = Ui.Rect(card, "Tabs");
-        row.Place(UiKit.Top, new Vector2(0f, -940f), new Vector2(900f, 110f), UiKit.Top);
+        row.Place(UiKit.Top, new Vector2(0f, -860f), new Vector2(900f, 110f), UiKit.Top);
         var layout = row.SceneObject.AddComponent<HorizontalLayoutGroup>();
         layout.Spacing = 24f;
         layout.ChildAlignment = TextAlign.MiddleLeft;
@@ -117,10 +118,10 @@ public static class SkinLayout
     {
         var well = Ui.Panel(card, "Well", Color.FromHex("#F2F3FA"), 40);
         well.HitTarget = false;
-        well.UiRect.Stretch(40f, 40f, 40f, 1070f);
+        well.UiRect.Stretch(40f, 40f, 40f, 990f);
 
         var root = Ui.Rect(card, "SkinList");
-        root.Stretch(50f, 50f, 50f, 1080f);
+        root.Stretch(50f, 50f, 50f, 1000f);
         var scroll = root.SceneObject.AddComponent<ScrollView>();
         root.SceneObject.AddComponent<Image>().Color = Color.Clear; // drags between cells scroll too
         root.SceneObject.AddComponent<ClipRect>();

@@ -19,7 +19,7 @@ public static class TipsLayout
         var bg = Ui.Panel(note, "Bg", new Color(0.16f, 0.14f, 0.32f, 0.92f), 50);
         bg.HitTarget = false;
         bg.UiRect.Stretch();
-        var text = Ui.Label(bg, "Text", string.Empty, 42f, Color.White);
+        var text = UiKit.Fit(Ui.Label(bg, "Text", string.Empty, 42f, Color.White), wrap: true); // any text may come
         text.UiRect.Stretch(40f, 10f, 40f, 10f);
         panel.mCvsBg = group;
         panel.mRctBg = note;

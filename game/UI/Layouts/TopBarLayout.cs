@@ -48,7 +48,7 @@ public static class TopBarLayout
         fly.SceneObject.SetActive(false);
 
         var change = UiKit.Value(bg, "Change", 52f, Palette.AddGreen);
-        change.UiRect.Place(UiKit.Center, new Vector2(32f, 0f), new Vector2(300f, 80f));
+        change.UiRect.Place(UiKit.Center, new Vector2(32f, 0f), new Vector2(300f, 92f));
         change.OutlineWidth = 3f;
         change.OutlineColor = new Color(0.1f, 0.08f, 0.3f, 0.8f);
         change.Alpha = 0f;

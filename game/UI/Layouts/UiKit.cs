@@ -54,19 +54,35 @@ public static class UiKit
         return card;
     }
 
-    /// <summary>A text label whose words come from the language table.</summary>
+    /// <summary>The smallest a shrinking text gets, as a share of its size.</summary>
+    public const float MinTextScale = 0.5f;
+
+    /// <summary>
+    /// A text label whose words come from the language table: one line (or the lines the text
+    /// breaks itself), shrunk to fit its box when a language's words are longer.
+    /// </summary>
     public static Label Text(Component parent, string name, string key, float size, Color color, TextAlign align = TextAlign.MiddleCenter)
     {
         var label = Ui.Label(parent, name, Texts.Get(key), size, color, align);
+        Fit(label);
         label.SceneObject.AddComponent<LangText>().Key = key;
         return label;
     }
 
-    /// <summary>A label for numbers and other texts that code fills in.</summary>
+    /// <summary>A label for numbers and other texts that code fills in, one line shrunk to fit its box.</summary>
     public static Label Value(Component parent, string name, float size, Color color, TextAlign align = TextAlign.MiddleCenter)
     {
         var label = Ui.Label(parent, name, string.Empty, size, color, align);
-        label.Wrap = false;
+        Fit(label);
+        return label;
+    }
+
+    /// <summary>Makes a label keep to its box: one line unless the text breaks, smaller when it must.</summary>
+    public static Label Fit(Label label, bool wrap = false)
+    {
+        label.Wrap = wrap;
+        label.ShrinkToFit = true;
+        label.MinFontSize = label.FontSize * MinTextScale;
         return label;
     }
 
@@ -87,19 +103,21 @@ public static class UiKit
         shine.HitTarget = false;
         shine.UiRect.Stretch(10f, h * 0.45f, 10f, 6f);
         button.TargetGraphic = top;
-        var textLeft = 0f;
+        // The text keeps clear of the icon and of the rounded ends.
+        var inset = h * 0.15f;
+        var textLeft = inset;
         if (icon is not null)
         {
-            var iconSize = h * 0.5f;
-            var x = textKey is null ? 0f : -w * 0.5f + (h * 0.55f);
+            var iconSize = h * 0.45f;
+            var x = textKey is null ? 0f : -w * 0.5f + (h * 0.5f);
             Picture(top, "Icon", icon).At(Center, x, 0f, iconSize, iconSize);
-            textLeft = textKey is null ? 0f : h * 0.7f;
+            textLeft = textKey is null ? 0f : (h * 0.5f) + (iconSize * 0.5f) + (h * 0.08f);
         }
 
         if (textKey is not null)
         {
             var label = Text(top, "Label", textKey, fontSize, Color.White);
-            label.UiRect.Stretch(textLeft, 0f, 0f, 0f);
+            label.UiRect.Stretch(textLeft, 0f, inset, 0f);
             label.OutlineWidth = 2.5f;
             label.OutlineColor = lip;
         }

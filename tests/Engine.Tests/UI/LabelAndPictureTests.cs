@@ -43,6 +43,57 @@ public sealed class LabelAndPictureTests : UiFixture
         Assert.Equal(text.Replace(" ", string.Empty, StringComparison.Ordinal), new string([.. label.Glyphs.Where(g => g.Codepoint != ' ').Select(g => (char)g.Codepoint)]));
     }
 
+    [Theory]
+    [InlineData("受け取る", false, 0f, 200f, 100f)]       // one line wider than its box: just as wide as the box
+    [InlineData("Claim", false, 2.5f, 120f, 100f)]        // the outline takes room too
+    [InlineData("これからは\n広告なしで遊ぼう！", false, 0f, 400f, 120f)] // two lines that must fit the height
+    [InlineData("ステージに勝ってダイヤを集めよう", true, 0f, 300f, 130f)] // wrapped: re-broken at each size
+    public void A_shrinking_text_is_drawn_smaller_until_it_fits_its_box(string text, bool wrap, float outline, float w, float h)
+    {
+        var label = Ui.Label(Canvas, "l", text, 56);
+        label.UiRect.Place(new Vector2(0.5f), Vector2.Zero, new Vector2(w, h));
+        label.Wrap = wrap;
+        label.OutlineWidth = outline;
+        var overflowing = label.TextWidth + (2 * outline) > w + 0.01f || label.PreferredHeight + (2 * outline) > h + 0.01f;
+        Assert.True(overflowing, "the case should not fit at its full size");
+
+        label.ShrinkToFit = true;
+        label.MinFontSize = 10;
+
+        Assert.InRange(label.DrawnFontSize, 10f, 55.99f);
+        Assert.InRange(label.TextWidth + (2 * outline), 0f, w + 0.01f);
+        Assert.InRange(label.PreferredHeight + (2 * outline), 0f, h + 0.01f);
+        Assert.All(label.Glyphs, g => Assert.InRange(g.X, -w / 2 - 0.01f, w / 2));
+        if (!wrap)
+        {
+            // Not needlessly small: one straight line lands on the width (or height) it must keep to.
+            var widthLeft = w - label.TextWidth - (2 * outline);
+            var heightLeft = h - label.PreferredHeight - (2 * outline);
+            Assert.True(MathF.Min(widthLeft, heightLeft) < 1f, $"{widthLeft} and {heightLeft} left over");
+        }
+    }
+
+    [Fact]
+    public void A_shrinking_text_keeps_its_size_when_it_fits_stops_at_the_minimum_and_grows_back_with_room()
+    {
+        var label = Ui.Label(Canvas, "l", "Hide", 64);
+        label.UiRect.Place(new Vector2(0.5f), Vector2.Zero, new Vector2(400, 120));
+        label.Wrap = false;
+        label.ShrinkToFit = true;
+        label.MinFontSize = 32;
+        Assert.Equal(64f, label.DrawnFontSize);
+
+        label.Text = "かくれるかくれるかくれるかくれるかくれる"; // needs far less than 32 in 400
+        Assert.Equal(32f, label.DrawnFontSize);
+        Assert.Equal(1, label.LineCount);
+
+        label.UiRect.SetSize(new Vector2(2000, 120));
+        Assert.Equal(64f, label.DrawnFontSize);
+        var before = UiVersion.Current;
+        Assert.Equal(64f, label.DrawnFontSize); // reading again lays nothing out anew
+        Assert.Equal(before, UiVersion.Current);
+    }
+
     [Fact]
     public void Preferred_width_grows_with_text_and_alignment_moves_lines()
     {
