@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Framework;
 using Game.Tests.Shop;
+using TestSupport;
 
 namespace Game.Tests.Screens;
 

@@ -1,6 +1,7 @@
 using Engine;
 using Framework;
 using Game.Tests.Shop;
+using TestSupport;
 
 namespace Game.Tests.Screens;
 
