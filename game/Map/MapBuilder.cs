@@ -48,9 +48,45 @@ internal static class MapBuilder
     /// <summary>The level type's collector, in the map's collection place, its face turned to where the players start.</summary>
     public static SceneObject Collector(SceneObject map, int levelType)
     {
-        var collector = EngineObject.Instantiate(Load<SceneObject>(Const.Path.GetCollector(levelType)), map.Transform.Find(Const.Model.CtnCollection)!);
-        collector.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
+        var collection = map.Transform.Find(Const.Model.CtnCollection)!;
+        collection.LocalEulerAngles = new Vector3(0f, 180f, 0f);
+        FitCollectorPlace(map, levelType);
+        var collector = EngineObject.Instantiate(Load<SceneObject>(Const.Path.GetCollector(levelType)), collection);
         return collector;
+    }
+
+    /// <summary>
+    /// Gives the collection place the outline of the level type's collector and rebuilds the
+    /// navigation mesh with it, so companions walk up to that collector's edge, not into it nor
+    /// short of it. The collector itself comes later, when the level starts.
+    /// </summary>
+    public static void FitCollectorPlace(SceneObject map, int levelType)
+    {
+        if (Resources.Load<SceneObject>(Const.Path.GetCollector(levelType)) is not { } template)
+        {
+            return;
+        }
+
+        var t = map.Transform;
+        if (t.Find(GameMap.CollectorPlaceName)?.SceneObject.GetComponent<NavObstacle>() is { } place)
+        {
+            place.Enabled = false;
+        }
+
+        var collection = t.Find(Const.Model.CtnCollection)!;
+        var outline = ModelKit.Node(collection, GameMap.CollectorOutlineName, Vector3.Zero);
+        foreach (var o in template.GetComponentsInChildren<NavObstacle>(includeInactive: true))
+        {
+            var copy = ModelKit.Node(outline, o.SceneObject.Name, o.Transform.Position);
+            copy.LocalRotation = o.Transform.Rotation;
+            var n = copy.SceneObject.AddComponent<NavObstacle>();
+            n.IsCircle = o.IsCircle;
+            n.Size = o.Size;
+            n.Radius = o.Radius;
+            n.Center = o.Center;
+        }
+
+        map.GetComponent<NavMeshSurface>()?.Build();
     }
 
     /// <summary>The level type's item on a spot of an item point (type 1 has one kind per point).</summary>

@@ -36,6 +36,10 @@ public static class GameScene
         // The collector's own turn is reset when it starts; its container faces it to the players.
         var collection = t.Find(Const.Model.CtnCollection)!;
         collection.LocalEulerAngles = new Vector3(0f, 180f, 0f);
+        if (level is not null)
+        {
+            MapBuilder.FitCollectorPlace(map, level.LevelType);
+        }
 
         var root = SceneKit.UiRoot();
         SceneKit.AddPanel<PanelGame>(root, UiPaths.PanelGame);
