@@ -158,8 +158,9 @@ internal static class Furniture
 
     public static void Rug(Transform p, Vector3 at, Vector2 size, Color color)
     {
-        ModelKit.Part(p, "Rug", Box, new Vector3(at.X, 0.02f, at.Z), new Vector3(size.X, 0.02f, size.Y), color);
-        ModelKit.Part(p, "RugEdge", Box, new Vector3(at.X, 0.015f, at.Z), new Vector3(size.X + 0.2f, 0.02f, size.Y + 0.2f), Color.Lerp(color, Color.White, 0.4f));
+        // Flat sheets: a rug's sides would be a line too thin to draw whole.
+        ModelKit.Part(p, "Rug", PrimitiveShape.Plane, new Vector3(at.X, 0.02f, at.Z), new Vector3(size.X, 1f, size.Y), color);
+        ModelKit.Part(p, "RugEdge", PrimitiveShape.Plane, new Vector3(at.X, 0.014f, at.Z), new Vector3(size.X + 0.2f, 1f, size.Y + 0.2f), Color.Lerp(color, Color.White, 0.4f));
     }
 
     public static void Bathtub(Transform p, Vector3 at, float yaw)

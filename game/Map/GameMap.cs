@@ -46,7 +46,7 @@ internal static class GameMap
         Rooms(furniture);
         ModelKit.FitSolids(furniture);
 
-        ModelKit.Node(root.Transform, Const.Model.CtnCollection, new Vector3(0f, 0.2f, 1f));
+        ModelKit.Node(root.Transform, Const.Model.CtnCollection, new Vector3(0f, CollectorModels.OriginHeight, 1f));
         CollectorPlace(root.Transform, new Vector3(0f, 0f, 1f));
         ItemPoints(ModelKit.Node(root.Transform, Const.Model.CtnItems, Vector3.Zero));
 
@@ -118,13 +118,14 @@ internal static class GameMap
                 {
                     for (var j = 0; j + 1 < zs.Count; j++)
                     {
-                        // Cells share their corners with every neighbour, across doorways too, so no crack opens between them.
+                        // Flat cells (no sides to show through at their edges) sharing their corners with
+                        // every neighbour, across doorways too, so no crack opens between them.
                         var cx = (xs[i] + xs[i + 1]) * 0.5f;
                         var cz = (zs[j] + zs[j + 1]) * 0.5f;
                         var u = (int)MathF.Floor((cx - x0) / pattern.X);
                         var v = pattern.Y > 0f ? (int)MathF.Floor((cz - z0) / pattern.Y) : 0;
                         var shade = ((u + v) & 1) == 1 ? second : color;
-                        ModelKit.Part(floor.Transform, tiled ? "Tile" : "Board", Box, new Vector3(cx, FloorTop * 0.5f, cz), new Vector3(xs[i + 1] - xs[i], FloorTop, zs[j + 1] - zs[j]), shade);
+                        ModelKit.Part(floor.Transform, tiled ? "Tile" : "Board", PrimitiveShape.Plane, new Vector3(cx, FloorTop, cz), new Vector3(xs[i + 1] - xs[i], 1f, zs[j + 1] - zs[j]), shade);
                     }
                 }
 
@@ -300,12 +301,14 @@ internal static class GameMap
         var t = ModelKit.Node(parent, "Wall", new Vector3((x0 + x1) * 0.5f, 0f, (z0 + z1) * 0.5f));
         t.SceneObject.Layer = Const.Model.LayerGround;
         ModelKit.Solid(t.SceneObject, size, new Vector3(0f, WallHeight * 0.5f, 0f));
-        // Skirting, plaster and cap are stacked on one footprint, so each meets the next along a
-        // shared edge: no ledge a pixel wide to flicker along the wall's foot or top.
+        // The plaster is the wall; the skirting stands a millimetre inside it and rises behind it,
+        // the cap a millimetre outside: no two faces meet along an edge, where the rasteriser would
+        // let the hidden one through in dots, and no ledge is left thin enough to flicker.
+        const float Inset = 0.002f;
         var plaster = WallHeight - SkirtingHeight;
-        ModelKit.Part(t, "Skirting", Box, new Vector3(0f, SkirtingHeight * 0.5f, 0f), size with { Y = SkirtingHeight }, ModelKit.Hex("#e0cbb5"));
         ModelKit.Part(t, "Plaster", Box, new Vector3(0f, SkirtingHeight + (plaster * 0.5f), 0f), size with { Y = plaster }, WallColor);
-        ModelKit.Part(t, "Top", Box, new Vector3(0f, WallHeight + (CapHeight * 0.5f), 0f), size with { Y = CapHeight }, TrimColor);
+        ModelKit.Part(t, "Skirting", Box, new Vector3(0f, SkirtingHeight, 0f), new Vector3(size.X - Inset, SkirtingHeight * 2f, size.Z - Inset), ModelKit.Hex("#e0cbb5"));
+        ModelKit.Part(t, "Top", Box, new Vector3(0f, WallHeight + (CapHeight * 0.5f) - Inset, 0f), new Vector3(size.X + Inset, CapHeight, size.Z + Inset), TrimColor);
     }
 
     private static void Rooms(Transform f)

@@ -68,13 +68,16 @@ internal static class MapBuilder
         }
 
         var t = map.Transform;
-        if (t.Find(GameMap.CollectorPlaceName)?.SceneObject.GetComponent<NavObstacle>() is { } place)
+        var place = t.Find(GameMap.CollectorPlaceName)!;
+        if (place.SceneObject.GetComponent<NavObstacle>() is { } clear)
         {
-            place.Enabled = false;
+            clear.Enabled = false;
         }
 
+        // Beside the container rather than in it, which holds the collector alone; turned as it is.
         var collection = t.Find(Const.Model.CtnCollection)!;
-        var outline = ModelKit.Node(collection, GameMap.CollectorOutlineName, Vector3.Zero);
+        var outline = ModelKit.Node(place, GameMap.CollectorOutlineName, Vector3.Zero);
+        outline.Rotation = collection.Rotation;
         foreach (var o in template.GetComponentsInChildren<NavObstacle>(includeInactive: true))
         {
             var copy = ModelKit.Node(outline, o.SceneObject.Name, o.Transform.Position);

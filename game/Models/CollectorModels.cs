@@ -18,6 +18,9 @@ internal static class CollectorModels
     public const string BeaconName = "Light";
     public const float StackSolidHeight = 1.2f;
 
+    /// <summary>How far above the floor a collector's origin sits: the pallet's top, where the first items stand.</summary>
+    public const float OriginHeight = 0.2f;
+
     public static void Register()
     {
         Resources.Register(Const.Path.GetCollector(1), BuildStack());
@@ -44,7 +47,7 @@ internal static class CollectorModels
         var wood = ModelKit.Hex("#d4a373");
         var dark = ModelKit.Hex("#a47148");
         // The pallet's top is the collector's origin: the first layer of items stands on it.
-        var pallet = ModelKit.Node(m, "Pallet", new Vector3(0f, -0.2f, 0f));
+        var pallet = ModelKit.Node(m, "Pallet", new Vector3(0f, -OriginHeight, 0f));
         ModelKit.Solid(pallet.SceneObject);
         for (var i = 0; i < 5; i++)
         {
@@ -56,8 +59,8 @@ internal static class CollectorModels
             ModelKit.Part(pallet, "Runner", Box, new Vector3(0f, 0.06f, z), new Vector3(2.8f, 0.14f, 0.3f), dark);
         }
 
-        ModelKit.Part(m, "Mat", Box, new Vector3(0f, -0.2f, 0f), new Vector3(3.6f, 0.04f, 3.6f), ModelKit.Hex("#2a9d8f"));
-        var pole = ModelKit.Node(m, "FlagPole", new Vector3(1.55f, -0.2f, 1.55f));
+        ModelKit.Part(m, "Mat", Box, new Vector3(0f, -OriginHeight, 0f), new Vector3(3.6f, 0.04f, 3.6f), ModelKit.Hex("#2a9d8f"));
+        var pole = ModelKit.Node(m, "FlagPole", new Vector3(1.55f, -OriginHeight, 1.55f));
         ModelKit.Solid(pole.SceneObject);
         ModelKit.Part(pole, "Pole", Cylinder, new Vector3(0f, 1.3f, 0f), new Vector3(0.08f, 2.6f, 0.08f), ModelKit.Hex("#6c757d"));
         ModelKit.Part(pole, "Flag", Box, new Vector3(0f, 2.3f, -0.35f), new Vector3(0.04f, 0.5f, 0.7f), ModelKit.Hex("#ffd60a"), emission: 0.2f);
@@ -74,7 +77,7 @@ internal static class CollectorModels
     public static SceneObject BuildMachine()
     {
         var root = Root("Collector_Machine", new Vector3(4f, 2.5f, 3.4f));
-        var m = ModelKit.Node(root.Transform, Const.Model.ModelRoot, Vector3.Zero);
+        var m = ModelKit.Node(root.Transform, Const.Model.ModelRoot, new Vector3(0f, -OriginHeight, 0f));
         ModelKit.Solid(m.SceneObject);
         var shell = ModelKit.Hex("#457b9d");
         var trim = ModelKit.Hex("#1d3557");
@@ -114,7 +117,7 @@ internal static class CollectorModels
     public static SceneObject BuildTower()
     {
         var root = Root("Collector_Tower", new Vector3(3.6f, 2.5f, 3.6f));
-        var m = ModelKit.Node(root.Transform, Const.Model.ModelRoot, Vector3.Zero);
+        var m = ModelKit.Node(root.Transform, Const.Model.ModelRoot, new Vector3(0f, -OriginHeight, 0f));
         var steel = ModelKit.Hex("#e76f51");
         var white = ModelKit.Hex("#f1faee");
         // The pad is round and low: a round solid as wide as it stops carriers at its rim.
