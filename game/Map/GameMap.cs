@@ -46,7 +46,8 @@ internal static class GameMap
         Rooms(furniture);
         ModelKit.FitSolids(furniture);
 
-        ModelKit.Node(root.Transform, Const.Model.CtnCollection, new Vector3(0f, CollectorModels.OriginHeight, 1f));
+        // Turned to face where the players start, as the level turns it too.
+        ModelKit.Node(root.Transform, Const.Model.CtnCollection, new Vector3(0f, CollectorModels.OriginHeight, 1f), new Vector3(0f, 180f, 0f));
         CollectorPlace(root.Transform, new Vector3(0f, 0f, 1f));
         ItemPoints(ModelKit.Node(root.Transform, Const.Model.CtnItems, Vector3.Zero));
 

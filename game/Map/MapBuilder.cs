@@ -23,13 +23,27 @@ internal static class MapBuilder
 
     public static T Load<T>(string path) where T : class => Resources.Load<T>(path) ?? throw new InvalidOperationException($"no asset at {path}");
 
-    /// <summary>The level's look and sun, and a live copy of the map.</summary>
-    public static SceneObject Map()
+    /// <summary>The level's look and sun, and a live copy of the map; given a level type, its navigation mesh is built round that type's collector.</summary>
+    public static SceneObject Map(int levelType = 0)
     {
         EnsureModels();
         GameMap.ApplyLook();
         GameMap.AddSun();
-        return EngineObject.Instantiate(Load<SceneObject>(Const.Model.MapPath));
+        var template = Load<SceneObject>(Const.Model.MapPath);
+        if (levelType <= 0)
+        {
+            return EngineObject.Instantiate(template);
+        }
+
+        // Copied under a switched-off holder and woken once the collection place has the collector's
+        // outline, so the navigation mesh is built once, with it.
+        var holder = new SceneObject("MapHolder");
+        holder.SetActive(false);
+        var map = EngineObject.Instantiate(template, holder.Transform);
+        FitCollectorPlace(map, levelType, rebuild: false);
+        map.Transform.SetParent(null, worldPositionStays: false);
+        EngineObject.Destroy(holder);
+        return map;
     }
 
     public static Transform Players(SceneObject map) => map.Transform.Find(Const.Model.CtnPlayers)!;
@@ -60,7 +74,7 @@ internal static class MapBuilder
     /// navigation mesh with it, so companions walk up to that collector's edge, not into it nor
     /// short of it. The collector itself comes later, when the level starts.
     /// </summary>
-    public static void FitCollectorPlace(SceneObject map, int levelType)
+    public static void FitCollectorPlace(SceneObject map, int levelType, bool rebuild = true)
     {
         if (Resources.Load<SceneObject>(Const.Path.GetCollector(levelType)) is not { } template)
         {
@@ -89,7 +103,10 @@ internal static class MapBuilder
             n.Center = o.Center;
         }
 
-        map.GetComponent<NavMeshSurface>()?.Build();
+        if (rebuild)
+        {
+            map.GetComponent<NavMeshSurface>()?.Build();
+        }
     }
 
     /// <summary>The level type's item on a spot of an item point (type 1 has one kind per point).</summary>

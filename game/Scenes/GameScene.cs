@@ -14,7 +14,7 @@ public static class GameScene
     {
         ArgumentNullException.ThrowIfNull(scene);
         var level = scene.Arguments as DataLevel ?? FirstLevel();
-        var map = MapBuilder.Map();
+        var map = MapBuilder.Map(level?.LevelType ?? 0);
         var t = map.Transform;
         var players = MapBuilder.Players(map);
         var player = players.GetChild(0);
@@ -36,10 +36,6 @@ public static class GameScene
         // The collector's own turn is reset when it starts; its container faces it to the players.
         var collection = t.Find(Const.Model.CtnCollection)!;
         collection.LocalEulerAngles = new Vector3(0f, 180f, 0f);
-        if (level is not null)
-        {
-            MapBuilder.FitCollectorPlace(map, level.LevelType);
-        }
 
         var root = SceneKit.UiRoot();
         SceneKit.AddPanel<PanelGame>(root, UiPaths.PanelGame);

@@ -199,6 +199,25 @@ public sealed class SolidsTests : IDisposable
         Assert.InRange(centre.Y, -0.05f, 0.1f); // stopped at the side, not lifted on top
     }
 
+    [Theory]
+    [MemberData(nameof(LevelTypes))]
+    public void A_levels_navigation_mesh_keeps_companions_at_the_edge_of_its_collector(int levelType)
+    {
+        var map = MapBuilder.Map(levelType).Transform;
+        var mesh = NavigationSystem.Current.Mesh!;
+        var outlines = map.Find(GameMap.CollectorPlaceName)!.Find(GameMap.CollectorOutlineName)!.SceneObject.GetComponentsInChildren<NavObstacle>();
+        var body = outlines.Select(o => o.WorldOutline()).OrderByDescending(o => (o.Max(v => v.X) - o.Min(v => v.X)) * (o.Max(v => v.Y) - o.Min(v => v.Y))).First();
+        var centre = new Vector2(body.Average(v => v.X), body.Average(v => v.Y));
+        foreach (var dir in new[] { Vector2.UnitX, -Vector2.UnitX, Vector2.UnitY, -Vector2.UnitY })
+        {
+            var reach = body.Max(v => Vector2.Dot(v - centre, dir));
+            var off = centre + (dir * (reach + GameMap.AgentRadius - 0.1f));
+            var on = centre + (dir * (reach + GameMap.AgentRadius + 0.2f));
+            Assert.False(mesh.IsOnMesh(new Vector3(off.X, 0f, off.Y)), $"an agent at {off} would stand in the collector");
+            Assert.True(mesh.IsOnMesh(new Vector3(on.X, 0f, on.Y)), $"agents are kept off {on}, short of the collector");
+        }
+    }
+
     [Fact]
     public void Hiding_widens_the_mover_to_the_box_corners_within_the_touch_trigger_and_showing_up_restores_it()
     {
