@@ -26,10 +26,10 @@ internal static class PropModels
         const float W = HideBoxWidth;
         const float H = HideBoxHeight;
         ModelKit.Part(root.Transform, "Box", Box, new Vector3(0f, H * 0.5f, 0f), new Vector3(W, H, W), card);
-        // Closed flaps meeting in a low ridge under the tape, all inside the box's footprint.
-        ModelKit.Part(root.Transform, "FlapL", Box, new Vector3(-W * 0.25f, H + 0.02f, 0f), new Vector3((W * 0.5f) - 0.01f, 0.03f, W - 0.02f), dark, new Vector3(0f, 0f, -5f));
-        ModelKit.Part(root.Transform, "FlapR", Box, new Vector3(W * 0.25f, H + 0.02f, 0f), new Vector3((W * 0.5f) - 0.01f, 0.03f, W - 0.02f), dark, new Vector3(0f, 0f, 5f));
-        ModelKit.Part(root.Transform, "Tape", Box, new Vector3(0f, H + 0.04f, 0f), new Vector3(0.16f, 0.02f, W), ModelKit.Hex("#e9d8a6"));
+        // Closed flaps meeting under the tape, all inside the box's footprint.
+        ModelKit.Part(root.Transform, "FlapL", Box, new Vector3(-W * 0.25f, H + 0.01f, 0f), new Vector3((W * 0.5f) - 0.02f, 0.03f, W - 0.04f), dark);
+        ModelKit.Part(root.Transform, "FlapR", Box, new Vector3(W * 0.25f, H + 0.01f, 0f), new Vector3((W * 0.5f) - 0.02f, 0.03f, W - 0.04f), dark);
+        ModelKit.Part(root.Transform, "Tape", Box, new Vector3(0f, H + 0.02f, 0f), new Vector3(0.16f, 0.03f, W + 0.004f), ModelKit.Hex("#e9d8a6"));
         ModelKit.Part(root.Transform, "Handle", Box, new Vector3(0f, H * 0.72f, W * 0.5f), new Vector3(0.24f, 0.07f, 0.01f), ModelKit.Hex("#5c4326"));
         ModelKit.Part(root.Transform, "ArrowUp", Cone, new Vector3(W * 0.28f, H * 0.4f, (W * 0.5f) + 0.001f), new Vector3(0.1f, 0.12f, 0.01f), ModelKit.Hex("#5c4326"));
         ModelKit.Shadow(root, 0.6f, 0.4f);
