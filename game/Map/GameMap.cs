@@ -129,11 +129,11 @@ internal static class GameMap
                         ModelKit.Part(floor.Transform, tiled ? "Tile" : "Board", PrimitiveShape.Plane, new Vector3(cx, FloorTop, cz), new Vector3(xs[i + 1] - xs[i], 1f, zs[j + 1] - zs[j]), shade);
                     }
                 }
-
             }
         }
     }
 
+    // The rooms' borders (the walls' middles) and where the doors in the inner walls are.
     private static readonly float[] RoomXs = [-HalfWidth, -6f, 6f, HalfWidth];
     private static readonly float[] RoomZs = [-HalfDepth, -7f, 7f, HalfDepth];
     private static readonly float[] DoorsAlongX = [-12f, 0f, 12f];
@@ -239,14 +239,6 @@ internal static class GameMap
         ModelKit.Part(garden, "Path", Box, new Vector3(0f, 0.01f, -25f), new Vector3(3.2f, 0.02f, 6f), ModelKit.Hex("#d6ccc2"));
     }
 
-    /// <summary>Centre and half extents (inside the walls) of the room at a column and row.</summary>
-    public static (float X, float Z, float HalfX, float HalfZ) Room(int col, int row)
-    {
-        float[] xs = [-HalfWidth, -6f, 6f, HalfWidth];
-        float[] zs = [-HalfDepth, -7f, 7f, HalfDepth];
-        return ((xs[col] + xs[col + 1]) * 0.5f, (zs[row] + zs[row + 1]) * 0.5f, ((xs[col + 1] - xs[col]) * 0.5f) - (WallThickness * 0.5f), ((zs[row + 1] - zs[row]) * 0.5f) - (WallThickness * 0.5f));
-    }
-
     private static void Walls(Transform level)
     {
         var walls = ModelKit.Node(level, "Walls", Vector3.Zero);
@@ -254,14 +246,14 @@ internal static class GameMap
         WallAlongX(walls, HalfDepth, -HalfWidth, HalfWidth);
         WallAlongZ(walls, -HalfWidth, -HalfDepth, HalfDepth);
         WallAlongZ(walls, HalfWidth, -HalfDepth, HalfDepth);
-        foreach (var z in new[] { -7f, 7f })
+        foreach (var z in new[] { RoomZs[1], RoomZs[2] })
         {
-            WallAlongX(walls, z, -HalfWidth, HalfWidth, -12f, 0f, 12f);
+            WallAlongX(walls, z, -HalfWidth, HalfWidth, DoorsAlongX);
         }
 
-        foreach (var x in new[] { -6f, 6f })
+        foreach (var x in new[] { RoomXs[1], RoomXs[2] })
         {
-            WallAlongZ(walls, x, -HalfDepth, HalfDepth, -14.5f, 0f, 14.5f);
+            WallAlongZ(walls, x, -HalfDepth, HalfDepth, DoorsAlongZ);
         }
     }
 
