@@ -11,18 +11,17 @@ internal static class Furniture
     private static readonly Color DarkWood = ModelKit.Hex("#7f5539");
     private static readonly Color White = ModelKit.Hex("#f8f9fa");
 
-    /// <summary>A piece at a place and yaw with a solid footprint of size (x, height, z).</summary>
-    public static Transform Piece(Transform parent, string name, Vector3 at, float yaw, Vector3 size, bool obstacle = true)
+    /// <summary>A solid piece at a place and yaw; its collider is fitted to its parts once the room is built.</summary>
+    public static Transform Piece(Transform parent, string name, Vector3 at, float yaw = 0f, bool round = false)
     {
         var t = ModelKit.Node(parent, name, at, new Vector3(0f, yaw, 0f));
-        t.SceneObject.Layer = Const.Model.LayerGround;
-        ModelKit.Solid(t.SceneObject, size, new Vector3(0f, size.Y * 0.5f, 0f), obstacle);
+        ModelKit.Solid(t.SceneObject, round);
         return t;
     }
 
     public static void Sofa(Transform p, Vector3 at, float yaw, Color color)
     {
-        var t = Piece(p, "Sofa", at, yaw, new Vector3(2.6f, 1f, 1f));
+        var t = Piece(p, "Sofa", at, yaw);
         var dark = Color.Lerp(color, Color.Black, 0.2f);
         ModelKit.Part(t, "Base", Box, new Vector3(0f, 0.25f, 0f), new Vector3(2.6f, 0.5f, 1f), dark);
         ModelKit.Part(t, "Back", Box, new Vector3(0f, 0.75f, -0.38f), new Vector3(2.6f, 0.6f, 0.26f), color);
@@ -35,7 +34,7 @@ internal static class Furniture
 
     public static void Table(Transform p, Vector3 at, float yaw, float w, float d, Color top, bool chairs)
     {
-        var t = Piece(p, "Table", at, yaw, new Vector3(w, 0.8f, d));
+        var t = Piece(p, "Table", at, yaw);
         ModelKit.Part(t, "Top", Box, new Vector3(0f, 0.76f, 0f), new Vector3(w, 0.08f, d), top);
         foreach (var x in new[] { -1f, 1f })
         {
@@ -61,7 +60,7 @@ internal static class Furniture
 
     public static void Chair(Transform p, Vector3 at, float yaw)
     {
-        var t = ModelKit.Node(p, "Chair", at, new Vector3(0f, yaw, 0f));
+        var t = Piece(p, "Chair", at, yaw);
         ModelKit.Part(t, "Seat", Box, new Vector3(0f, 0.45f, 0f), new Vector3(0.46f, 0.06f, 0.46f), Wood);
         ModelKit.Part(t, "Back", Box, new Vector3(0f, 0.74f, -0.21f), new Vector3(0.46f, 0.5f, 0.05f), Wood);
         foreach (var x in new[] { -0.19f, 0.19f })
@@ -75,7 +74,7 @@ internal static class Furniture
 
     public static void Bed(Transform p, Vector3 at, float yaw, Color blanket, float length = 2.2f, float width = 1.6f)
     {
-        var t = Piece(p, "Bed", at, yaw, new Vector3(width, 0.7f, length));
+        var t = Piece(p, "Bed", at, yaw);
         ModelKit.Part(t, "Frame", Box, new Vector3(0f, 0.18f, 0f), new Vector3(width, 0.36f, length), Wood);
         ModelKit.Part(t, "Mattress", Box, new Vector3(0f, 0.46f, 0.02f), new Vector3(width - 0.1f, 0.2f, length - 0.15f), White);
         ModelKit.Part(t, "Blanket", Box, new Vector3(0f, 0.58f, length * 0.15f), new Vector3(width - 0.06f, 0.08f, length * 0.62f), blanket);
@@ -85,7 +84,7 @@ internal static class Furniture
 
     public static void Wardrobe(Transform p, Vector3 at, float yaw, Color color)
     {
-        var t = Piece(p, "Wardrobe", at, yaw, new Vector3(1.7f, 2.1f, 0.7f));
+        var t = Piece(p, "Wardrobe", at, yaw);
         ModelKit.Part(t, "Body", Box, new Vector3(0f, 1.05f, 0f), new Vector3(1.7f, 2.1f, 0.7f), color);
         ModelKit.Part(t, "Split", Box, new Vector3(0f, 1.05f, 0.355f), new Vector3(0.03f, 1.9f, 0.02f), Color.Lerp(color, Color.Black, 0.35f));
         ModelKit.Part(t, "KnobL", Sphere, new Vector3(-0.12f, 1.05f, 0.37f), new Vector3(0.07f), ModelKit.Hex("#ffd166"));
@@ -95,7 +94,7 @@ internal static class Furniture
 
     public static void Bookshelf(Transform p, Vector3 at, float yaw)
     {
-        var t = Piece(p, "Bookshelf", at, yaw, new Vector3(1.8f, 1.9f, 0.45f));
+        var t = Piece(p, "Bookshelf", at, yaw);
         ModelKit.Part(t, "Back", Box, new Vector3(0f, 0.95f, -0.2f), new Vector3(1.8f, 1.9f, 0.05f), DarkWood);
         ModelKit.Part(t, "SideL", Box, new Vector3(-0.88f, 0.95f, 0f), new Vector3(0.05f, 1.9f, 0.45f), DarkWood);
         ModelKit.Part(t, "SideR", Box, new Vector3(0.88f, 0.95f, 0f), new Vector3(0.05f, 1.9f, 0.45f), DarkWood);
@@ -119,7 +118,7 @@ internal static class Furniture
 
     public static void Counter(Transform p, Vector3 at, float yaw, float length)
     {
-        var t = Piece(p, "Counter", at, yaw, new Vector3(length, 0.95f, 0.8f));
+        var t = Piece(p, "Counter", at, yaw);
         ModelKit.Part(t, "Cabinets", Box, new Vector3(0f, 0.45f, 0f), new Vector3(length, 0.9f, 0.76f), White);
         ModelKit.Part(t, "Top", Box, new Vector3(0f, 0.93f, 0.02f), new Vector3(length + 0.04f, 0.06f, 0.8f), ModelKit.Hex("#6c757d"));
         ModelKit.Part(t, "Stove", Box, new Vector3(length * 0.25f, 0.965f, 0f), new Vector3(0.7f, 0.02f, 0.6f), ModelKit.Hex("#212529"));
@@ -132,7 +131,7 @@ internal static class Furniture
 
     public static void Fridge(Transform p, Vector3 at, float yaw)
     {
-        var t = Piece(p, "Fridge", at, yaw, new Vector3(0.9f, 1.9f, 0.8f));
+        var t = Piece(p, "Fridge", at, yaw);
         ModelKit.Part(t, "Body", Box, new Vector3(0f, 0.95f, 0f), new Vector3(0.9f, 1.9f, 0.8f), ModelKit.Hex("#e9f5f9"));
         ModelKit.Part(t, "Line", Box, new Vector3(0f, 1.25f, 0.405f), new Vector3(0.86f, 0.02f, 0.01f), ModelKit.Hex("#adb5bd"));
         ModelKit.Part(t, "Handle", Box, new Vector3(0.35f, 1.5f, 0.42f), new Vector3(0.04f, 0.35f, 0.04f), ModelKit.Hex("#adb5bd"));
@@ -142,14 +141,7 @@ internal static class Furniture
 
     public static void Plant(Transform p, Vector3 at, float size = 1f)
     {
-        var t = ModelKit.Node(p, "Plant", at);
-        t.SceneObject.Layer = Const.Model.LayerGround;
-        var col = t.SceneObject.AddComponent<BoxCollider>();
-        col.Size = new Vector3(0.6f * size, 1.2f * size, 0.6f * size);
-        col.Center = new Vector3(0f, 0.6f * size, 0f);
-        var o = t.SceneObject.AddComponent<NavObstacle>();
-        o.IsCircle = true;
-        o.Radius = 0.32f * size;
+        var t = Piece(p, "Plant", at, round: true);
         ModelKit.Part(t, "Pot", Cylinder, new Vector3(0f, 0.25f * size, 0f), new Vector3(0.55f, 0.5f, 0.55f) * size, ModelKit.Hex("#d1603d"));
         ModelKit.Part(t, "Soil", Cylinder, new Vector3(0f, 0.5f * size, 0f), new Vector3(0.5f, 0.02f, 0.5f) * size, ModelKit.Hex("#5c4033"));
         ModelKit.Part(t, "Leaves", Sphere, new Vector3(0f, 0.95f * size, 0f), new Vector3(0.85f, 0.8f, 0.85f) * size, ModelKit.Hex("#52b788"));
@@ -158,7 +150,7 @@ internal static class Furniture
 
     public static void Tv(Transform p, Vector3 at, float yaw)
     {
-        var t = Piece(p, "TvStand", at, yaw, new Vector3(2f, 0.55f, 0.55f));
+        var t = Piece(p, "TvStand", at, yaw);
         ModelKit.Part(t, "Stand", Box, new Vector3(0f, 0.27f, 0f), new Vector3(2f, 0.55f, 0.55f), DarkWood);
         ModelKit.Part(t, "Tv", Box, new Vector3(0f, 1.05f, -0.05f), new Vector3(1.6f, 0.95f, 0.08f), ModelKit.Hex("#111111"));
         ModelKit.Part(t, "Screen", Box, new Vector3(0f, 1.05f, 0f), new Vector3(1.5f, 0.85f, 0.01f), ModelKit.Hex("#48cae4"), emission: 0.6f);
@@ -166,13 +158,14 @@ internal static class Furniture
 
     public static void Rug(Transform p, Vector3 at, Vector2 size, Color color)
     {
-        ModelKit.Part(p, "Rug", Box, new Vector3(at.X, 0.02f, at.Z), new Vector3(size.X, 0.02f, size.Y), color);
-        ModelKit.Part(p, "RugEdge", Box, new Vector3(at.X, 0.015f, at.Z), new Vector3(size.X + 0.2f, 0.02f, size.Y + 0.2f), Color.Lerp(color, Color.White, 0.4f));
+        // Flat sheets: a rug's sides would be a line too thin to draw whole.
+        ModelKit.Part(p, "Rug", PrimitiveShape.Plane, new Vector3(at.X, 0.02f, at.Z), new Vector3(size.X, 1f, size.Y), color);
+        ModelKit.Part(p, "RugEdge", PrimitiveShape.Plane, new Vector3(at.X, 0.014f, at.Z), new Vector3(size.X + 0.2f, 1f, size.Y + 0.2f), Color.Lerp(color, Color.White, 0.4f));
     }
 
     public static void Bathtub(Transform p, Vector3 at, float yaw)
     {
-        var t = Piece(p, "Bathtub", at, yaw, new Vector3(1.9f, 0.65f, 0.95f));
+        var t = Piece(p, "Bathtub", at, yaw);
         ModelKit.Part(t, "Tub", Box, new Vector3(0f, 0.32f, 0f), new Vector3(1.9f, 0.65f, 0.95f), White);
         ModelKit.Part(t, "Water", Box, new Vector3(0f, 0.6f, 0f), new Vector3(1.65f, 0.06f, 0.72f), ModelKit.Hex("#90e0ef"), emission: 0.2f);
         ModelKit.Part(t, "Duck", Sphere, new Vector3(0.4f, 0.7f, 0.1f), new Vector3(0.16f), ModelKit.Hex("#ffd60a"));
@@ -181,7 +174,7 @@ internal static class Furniture
 
     public static void Toilet(Transform p, Vector3 at, float yaw)
     {
-        var t = Piece(p, "Toilet", at, yaw, new Vector3(0.6f, 0.9f, 0.8f));
+        var t = Piece(p, "Toilet", at, yaw);
         ModelKit.Part(t, "Bowl", Cylinder, new Vector3(0f, 0.22f, 0.08f), new Vector3(0.5f, 0.44f, 0.6f), White);
         ModelKit.Part(t, "Seat", Cylinder, new Vector3(0f, 0.46f, 0.08f), new Vector3(0.52f, 0.04f, 0.62f), ModelKit.Hex("#dee2e6"));
         ModelKit.Part(t, "Tank", Box, new Vector3(0f, 0.65f, -0.28f), new Vector3(0.55f, 0.5f, 0.22f), White);
@@ -189,7 +182,7 @@ internal static class Furniture
 
     public static void Sink(Transform p, Vector3 at, float yaw)
     {
-        var t = Piece(p, "Sink", at, yaw, new Vector3(1f, 0.9f, 0.55f));
+        var t = Piece(p, "Sink", at, yaw);
         ModelKit.Part(t, "Cabinet", Box, new Vector3(0f, 0.4f, 0f), new Vector3(1f, 0.8f, 0.55f), ModelKit.Hex("#a8dadc"));
         ModelKit.Part(t, "Basin", Box, new Vector3(0f, 0.84f, 0.02f), new Vector3(0.8f, 0.08f, 0.45f), White);
         ModelKit.Part(t, "Mirror", Box, new Vector3(0f, 1.6f, -0.25f), new Vector3(0.8f, 0.7f, 0.03f), ModelKit.Hex("#caf0f8"), emission: 0.3f);
@@ -197,7 +190,7 @@ internal static class Furniture
 
     public static void ToyBox(Transform p, Vector3 at, float yaw, Color color)
     {
-        var t = Piece(p, "ToyBox", at, yaw, new Vector3(1f, 0.7f, 0.7f));
+        var t = Piece(p, "ToyBox", at, yaw);
         ModelKit.Part(t, "Box", Box, new Vector3(0f, 0.3f, 0f), new Vector3(1f, 0.6f, 0.7f), color);
         ModelKit.Part(t, "Lid", Box, new Vector3(0f, 0.64f, -0.05f), new Vector3(1.04f, 0.08f, 0.74f), Color.Lerp(color, Color.White, 0.3f), new Vector3(-12f, 0f, 0f));
         ModelKit.Part(t, "BallA", Sphere, new Vector3(-0.25f, 0.62f, 0.12f), new Vector3(0.26f), ModelKit.Hex("#ffd166"));
@@ -206,14 +199,7 @@ internal static class Furniture
 
     public static void Tent(Transform p, Vector3 at)
     {
-        var t = ModelKit.Node(p, "Tent", at);
-        t.SceneObject.Layer = Const.Model.LayerGround;
-        var col = t.SceneObject.AddComponent<BoxCollider>();
-        col.Size = new Vector3(1.6f, 1.8f, 1.6f);
-        col.Center = new Vector3(0f, 0.9f, 0f);
-        var o = t.SceneObject.AddComponent<NavObstacle>();
-        o.IsCircle = true;
-        o.Radius = 0.95f;
+        var t = Piece(p, "Tent", at, round: true);
         ModelKit.Part(t, "Canvas", Cone, new Vector3(0f, 0.95f, 0f), new Vector3(2f, 1.9f, 2f), ModelKit.Hex("#ff99c8"));
         ModelKit.Part(t, "Stripe", Cone, new Vector3(0f, 1.45f, 0f), new Vector3(1.0f, 0.95f, 1.0f), ModelKit.Hex("#fcf6bd"));
         ModelKit.Part(t, "Flag", Box, new Vector3(0.15f, 2.0f, 0f), new Vector3(0.3f, 0.18f, 0.02f), ModelKit.Hex("#a9def9"));
@@ -222,7 +208,7 @@ internal static class Furniture
 
     public static void Blocks(Transform p, Vector3 at)
     {
-        var t = ModelKit.Node(p, "Blocks", at);
+        var t = Piece(p, "Blocks", at);
         string[] colors = ["#ef476f", "#ffd166", "#06d6a0", "#118ab2"];
         for (var i = 0; i < 6; i++)
         {
@@ -234,7 +220,7 @@ internal static class Furniture
 
     public static void Desk(Transform p, Vector3 at, float yaw)
     {
-        var t = Piece(p, "Desk", at, yaw, new Vector3(1.8f, 0.8f, 0.8f));
+        var t = Piece(p, "Desk", at, yaw);
         ModelKit.Part(t, "Top", Box, new Vector3(0f, 0.76f, 0f), new Vector3(1.8f, 0.06f, 0.8f), Wood);
         ModelKit.Part(t, "Drawers", Box, new Vector3(0.6f, 0.37f, 0f), new Vector3(0.5f, 0.74f, 0.74f), DarkWood);
         ModelKit.Part(t, "LegL", Box, new Vector3(-0.85f, 0.37f, 0f), new Vector3(0.06f, 0.74f, 0.74f), DarkWood);
@@ -246,7 +232,7 @@ internal static class Furniture
 
     public static void BoxPile(Transform p, Vector3 at, float yaw)
     {
-        var t = Piece(p, "BoxPile", at, yaw, new Vector3(1.4f, 1.5f, 1f));
+        var t = Piece(p, "BoxPile", at, yaw);
         var card = ModelKit.Hex("#d4a373");
         ModelKit.Part(t, "BoxA", Box, new Vector3(-0.35f, 0.35f, 0f), new Vector3(0.7f, 0.7f, 0.9f), card);
         ModelKit.Part(t, "BoxB", Box, new Vector3(0.38f, 0.3f, 0.05f), new Vector3(0.6f, 0.6f, 0.7f), Color.Lerp(card, Color.Black, 0.1f), new Vector3(0f, 12f, 0f));
@@ -256,7 +242,7 @@ internal static class Furniture
 
     public static void Bench(Transform p, Vector3 at, float yaw)
     {
-        var t = Piece(p, "Bench", at, yaw, new Vector3(2f, 0.5f, 0.6f));
+        var t = Piece(p, "Bench", at, yaw);
         ModelKit.Part(t, "Seat", Box, new Vector3(0f, 0.45f, 0f), new Vector3(2f, 0.1f, 0.6f), ModelKit.Hex("#e76f51"));
         ModelKit.Part(t, "LegL", Box, new Vector3(-0.85f, 0.2f, 0f), new Vector3(0.12f, 0.4f, 0.5f), DarkWood);
         ModelKit.Part(t, "LegR", Box, new Vector3(0.85f, 0.2f, 0f), new Vector3(0.12f, 0.4f, 0.5f), DarkWood);
@@ -264,7 +250,7 @@ internal static class Furniture
 
     public static void Cabinet(Transform p, Vector3 at, float yaw)
     {
-        var t = Piece(p, "Cabinet", at, yaw, new Vector3(1.8f, 1.3f, 0.5f));
+        var t = Piece(p, "Cabinet", at, yaw);
         ModelKit.Part(t, "Body", Box, new Vector3(0f, 0.65f, 0f), new Vector3(1.8f, 1.3f, 0.5f), ModelKit.Hex("#6d597a"));
         ModelKit.Part(t, "Glass", Box, new Vector3(0f, 0.85f, 0.255f), new Vector3(1.5f, 0.7f, 0.01f), ModelKit.Hex("#caf0f8"), emission: 0.2f);
         for (var i = 0; i < 4; i++)
@@ -275,7 +261,7 @@ internal static class Furniture
 
     public static void Lamp(Transform p, Vector3 at)
     {
-        var t = ModelKit.Node(p, "Lamp", at);
+        var t = Piece(p, "Lamp", at, round: true);
         ModelKit.Part(t, "Foot", Cylinder, new Vector3(0f, 0.03f, 0f), new Vector3(0.4f, 0.06f, 0.4f), ModelKit.Hex("#343a40"));
         ModelKit.Part(t, "Pole", Cylinder, new Vector3(0f, 0.8f, 0f), new Vector3(0.05f, 1.6f, 0.05f), ModelKit.Hex("#343a40"));
         ModelKit.Part(t, "Shade", Cone, new Vector3(0f, 1.65f, 0f), new Vector3(0.55f, 0.4f, 0.55f), ModelKit.Hex("#ffe8a3"), emission: 0.7f);

@@ -14,10 +14,17 @@ internal static class GameMap
 {
     public const float HalfWidth = 18f;
     public const float HalfDepth = 22f;
-    public const float WallHeight = 2.2f;
+    // Heights, door width and floor cuts are whole multiples of a power of two fraction, so faces
+    // that meet compute bit-identical corners and the rasteriser leaves no pinholes between them.
+    public const float WallHeight = 2.25f;
     public const float WallThickness = 0.4f;
-    public const float DoorWidth = 3.2f;
+    public const float DoorWidth = 3.25f;
+    public const float SkirtingHeight = 0.1875f;
+    public const float CapHeight = 0.0625f;
+    public const float FloorTop = 0.0078125f;
     public const float AgentRadius = 0.45f;
+    public const string CollectorPlaceName = "CollectorPlace";
+    public const string CollectorOutlineName = "CollectorOutline";
 
     /// <summary>Item kind (the spawner index for level type 1) of each item point, in order.</summary>
     public static readonly int[] ItemPointKinds = [1, 2, 3, 4, 1, 2, 3, 4, 1, 2, 3, 4, 1, 2, 3, 4, 1, 2];
@@ -35,9 +42,12 @@ internal static class GameMap
         Floors(level);
         Walls(level);
         Garden(level);
-        Rooms(ModelKit.Node(level, "Furniture", Vector3.Zero));
+        var furniture = ModelKit.Node(level, "Furniture", Vector3.Zero);
+        Rooms(furniture);
+        ModelKit.FitSolids(furniture);
 
-        ModelKit.Node(root.Transform, Const.Model.CtnCollection, new Vector3(0f, 0.2f, 1f));
+        // Turned to face where the players start, as the level turns it too.
+        ModelKit.Node(root.Transform, Const.Model.CtnCollection, new Vector3(0f, CollectorModels.OriginHeight, 1f), new Vector3(0f, 180f, 0f));
         CollectorPlace(root.Transform, new Vector3(0f, 0f, 1f));
         ItemPoints(ModelKit.Node(root.Transform, Const.Model.CtnItems, Vector3.Zero));
 
@@ -96,43 +106,122 @@ internal static class GameMap
         string[] colors = ["#cfd8dc", "#e3bf8f", "#a9d6f5", "#d19f8a", "#f0d9a8", "#d99a64", "#c8a9e3", "#9fd8d2", "#b9bd98"];
         for (var row = 0; row < 3; row++)
         {
-            for (var colIdx = 0; colIdx < 3; colIdx++)
+            for (var c = 0; c < 3; c++)
             {
-                var (cx, cz, hx, hz) = Room(colIdx, row);
-                var c = ModelKit.Hex(colors[(row * 3) + colIdx]);
-                ModelKit.Part(floor.Transform, "RoomFloor", Box, new Vector3(cx, 0.005f, cz), new Vector3(hx * 2f, 0.01f, hz * 2f), c);
-                if (row == 0 && colIdx != 1)
+                var color = ModelKit.Hex(colors[(row * 3) + c]);
+                var tiled = Tiled(c, row);
+                var second = tiled ? Color.Lerp(color, Color.White, 0.55f) : Color.Lerp(color, Color.Black, 0.06f);
+                var (x0, _, z0, _) = RoomSpan(c, row);
+                var xs = FloorLines(c, row, alongX: true);
+                var zs = FloorLines(c, row, alongX: false);
+                var pattern = FloorPattern(c, row);
+                for (var i = 0; i + 1 < xs.Count; i++)
                 {
-                    // Kitchen and bathroom: checkered tiles.
-                    Tiles(floor.Transform, cx, cz, hx, hz, Color.Lerp(c, Color.White, 0.55f));
-                    continue;
-                }
-
-                // A few boards or tiles in a second shade, so floors do not read as flat paint.
-                for (var s = 0; s < 4; s++)
-                {
-                    var z = cz - hz + ((s + 0.5f) * hz * 0.5f);
-                    ModelKit.Part(floor.Transform, "Board", Box, new Vector3(cx, 0.012f, z), new Vector3(hx * 2f, 0.005f, 0.08f), Color.Lerp(c, Color.Black, 0.06f));
+                    for (var j = 0; j + 1 < zs.Count; j++)
+                    {
+                        // Flat cells (no sides to show through at their edges) sharing their corners with
+                        // every neighbour, across doorways too, so no crack opens between them.
+                        var cx = (xs[i] + xs[i + 1]) * 0.5f;
+                        var cz = (zs[j] + zs[j + 1]) * 0.5f;
+                        var u = (int)MathF.Floor((cx - x0) / pattern.X);
+                        var v = pattern.Y > 0f ? (int)MathF.Floor((cz - z0) / pattern.Y) : 0;
+                        var shade = ((u + v) & 1) == 1 ? second : color;
+                        ModelKit.Part(floor.Transform, tiled ? "Tile" : "Board", PrimitiveShape.Plane, new Vector3(cx, FloorTop, cz), new Vector3(xs[i + 1] - xs[i], 1f, zs[j + 1] - zs[j]), shade);
+                    }
                 }
             }
         }
     }
 
-    private static void Tiles(Transform parent, float cx, float cz, float hx, float hz, Color light)
+    // The rooms' borders (the walls' middles) and where the doors in the inner walls are.
+    private static readonly float[] RoomXs = [-HalfWidth, -6f, 6f, HalfWidth];
+    private static readonly float[] RoomZs = [-HalfDepth, -7f, 7f, HalfDepth];
+    private static readonly float[] DoorsAlongX = [-12f, 0f, 12f];
+    private static readonly float[] DoorsAlongZ = [-14.5f, 0f, 14.5f];
+
+    // Kitchen and bathroom have checkered tiles; the other rooms boards in two shades.
+    private static bool Tiled(int col, int row) => row == 0 && col != 1;
+
+    /// <summary>A room's floor out to the middle of its walls, where it meets its neighbours' floors.</summary>
+    public static (float X0, float X1, float Z0, float Z1) RoomSpan(int col, int row) => (RoomXs[col], RoomXs[col + 1], RoomZs[row], RoomZs[row + 1]);
+
+    // Size of one tile (x, z), or of one board (x; it runs the room's length).
+    private static Vector2 FloorPattern(int col, int row) => Tiled(col, row) ? new Vector2(2f, 1.875f) : new Vector2(3f, 0f);
+
+    private static void PatternLines(int col, int row, bool alongX, List<float> lines)
     {
-        const float Tile = 1.5f;
-        var nx = (int)(hx * 2f / Tile);
-        var nz = (int)(hz * 2f / Tile);
-        for (var x = 0; x < nx; x++)
+        var (x0, x1, z0, z1) = RoomSpan(col, row);
+        var (from, to) = alongX ? (x0, x1) : (z0, z1);
+        var step = alongX ? FloorPattern(col, row).X : FloorPattern(col, row).Y;
+        lines.Add(from);
+        lines.Add(to);
+        if (step <= 0f)
         {
-            for (var z = 0; z < nz; z++)
+            return;
+        }
+
+        for (var k = 1; from + (k * step) < to - 0.01f; k++)
+        {
+            lines.Add(from + (k * step));
+        }
+    }
+
+    /// <summary>
+    /// Where a room's floor is cut across one axis: its own tiles or boards, the edges of the doors on
+    /// its walls, and, inside each doorway, the cuts of the room beyond, so both floors have the same
+    /// corners along the threshold.
+    /// </summary>
+    public static List<float> FloorLines(int col, int row, bool alongX)
+    {
+        var lines = new List<float>();
+        PatternLines(col, row, alongX, lines);
+        var (x0, x1, z0, z1) = RoomSpan(col, row);
+        var (from, to) = alongX ? (x0, x1) : (z0, z1);
+        var doors = alongX ? DoorsAlongX : DoorsAlongZ;
+        foreach (var d in doors)
+        {
+            if (d <= from || d >= to)
             {
-                if ((x + z) % 2 == 0)
+                continue;
+            }
+
+            var lo = d - (DoorWidth * 0.5f);
+            var hi = d + (DoorWidth * 0.5f);
+            lines.Add(lo);
+            lines.Add(hi);
+
+            // The rooms through the doors of this span: across the walls at the room's two sides.
+            var beyond = new List<float>();
+            foreach (var step in new[] { -1, 1 })
+            {
+                var (nc, nr) = alongX ? (col, row + step) : (col + step, row);
+                if (nc is < 0 or > 2 || nr is < 0 or > 2)
                 {
-                    ModelKit.Part(parent, "Tile", Box, new Vector3(cx - hx + ((x + 0.5f) * Tile), 0.012f, cz - hz + ((z + 0.5f) * Tile)), new Vector3(Tile, 0.005f, Tile), light);
+                    continue;
+                }
+
+                beyond.Clear();
+                PatternLines(nc, nr, alongX, beyond);
+                foreach (var b in beyond)
+                {
+                    if (b > lo && b < hi)
+                    {
+                        lines.Add(b);
+                    }
                 }
             }
         }
+
+        lines.Sort();
+        for (var i = lines.Count - 1; i > 0; i--)
+        {
+            if (lines[i] - lines[i - 1] < 1e-3f)
+            {
+                lines.RemoveAt(i);
+            }
+        }
+
+        return lines;
     }
 
     private static void Garden(Transform level)
@@ -150,14 +239,6 @@ internal static class GameMap
         ModelKit.Part(garden, "Path", Box, new Vector3(0f, 0.01f, -25f), new Vector3(3.2f, 0.02f, 6f), ModelKit.Hex("#d6ccc2"));
     }
 
-    /// <summary>Centre and half extents (inside the walls) of the room at a column and row.</summary>
-    public static (float X, float Z, float HalfX, float HalfZ) Room(int col, int row)
-    {
-        float[] xs = [-HalfWidth, -6f, 6f, HalfWidth];
-        float[] zs = [-HalfDepth, -7f, 7f, HalfDepth];
-        return ((xs[col] + xs[col + 1]) * 0.5f, (zs[row] + zs[row + 1]) * 0.5f, ((xs[col + 1] - xs[col]) * 0.5f) - (WallThickness * 0.5f), ((zs[row + 1] - zs[row]) * 0.5f) - (WallThickness * 0.5f));
-    }
-
     private static void Walls(Transform level)
     {
         var walls = ModelKit.Node(level, "Walls", Vector3.Zero);
@@ -165,14 +246,14 @@ internal static class GameMap
         WallAlongX(walls, HalfDepth, -HalfWidth, HalfWidth);
         WallAlongZ(walls, -HalfWidth, -HalfDepth, HalfDepth);
         WallAlongZ(walls, HalfWidth, -HalfDepth, HalfDepth);
-        foreach (var z in new[] { -7f, 7f })
+        foreach (var z in new[] { RoomZs[1], RoomZs[2] })
         {
-            WallAlongX(walls, z, -HalfWidth, HalfWidth, -12f, 0f, 12f);
+            WallAlongX(walls, z, -HalfWidth, HalfWidth, DoorsAlongX);
         }
 
-        foreach (var x in new[] { -6f, 6f })
+        foreach (var x in new[] { RoomXs[1], RoomXs[2] })
         {
-            WallAlongZ(walls, x, -HalfDepth, HalfDepth, -14.5f, 0f, 14.5f);
+            WallAlongZ(walls, x, -HalfDepth, HalfDepth, DoorsAlongZ);
         }
     }
 
@@ -213,9 +294,14 @@ internal static class GameMap
         var t = ModelKit.Node(parent, "Wall", new Vector3((x0 + x1) * 0.5f, 0f, (z0 + z1) * 0.5f));
         t.SceneObject.Layer = Const.Model.LayerGround;
         ModelKit.Solid(t.SceneObject, size, new Vector3(0f, WallHeight * 0.5f, 0f));
-        ModelKit.Part(t, "Plaster", Box, new Vector3(0f, WallHeight * 0.5f, 0f), size, WallColor);
-        ModelKit.Part(t, "Top", Box, new Vector3(0f, WallHeight + 0.04f, 0f), new Vector3(size.X + 0.06f, 0.08f, size.Z + 0.06f), TrimColor);
-        ModelKit.Part(t, "Skirting", Box, new Vector3(0f, 0.1f, 0f), new Vector3(size.X + 0.04f, 0.2f, size.Z + 0.04f), ModelKit.Hex("#e0cbb5"));
+        // The plaster is the wall; the skirting stands a millimetre inside it and rises behind it,
+        // the cap a millimetre outside: no two faces meet along an edge, where the rasteriser would
+        // let the hidden one through in dots, and no ledge is left thin enough to flicker.
+        const float Inset = 0.002f;
+        var plaster = WallHeight - SkirtingHeight;
+        ModelKit.Part(t, "Plaster", Box, new Vector3(0f, SkirtingHeight + (plaster * 0.5f), 0f), size with { Y = plaster }, WallColor);
+        ModelKit.Part(t, "Skirting", Box, new Vector3(0f, SkirtingHeight, 0f), new Vector3(size.X - Inset, SkirtingHeight * 2f, size.Z - Inset), ModelKit.Hex("#e0cbb5"));
+        ModelKit.Part(t, "Top", Box, new Vector3(0f, WallHeight + (CapHeight * 0.5f) - Inset, 0f), new Vector3(size.X + Inset, CapHeight, size.Z + Inset), TrimColor);
     }
 
     private static void Rooms(Transform f)
@@ -294,10 +380,11 @@ internal static class GameMap
 
     private static void CollectorPlace(Transform root, Vector3 at)
     {
-        var place = ModelKit.Node(root, "CollectorPlace", at);
+        var place = ModelKit.Node(root, CollectorPlaceName, at);
         place.SceneObject.Layer = Const.Model.LayerGround;
+        // Kept clear for whichever collector comes; the level narrows it to its own collector's outline.
         var block = place.SceneObject.AddComponent<NavObstacle>();
-        block.Size = new Vector2(2.4f, 2.4f);
+        block.Size = new Vector2(2.8f, 2.8f);
         ModelKit.Part(place, "Ring", Cylinder, new Vector3(0f, 0.02f, 0f), new Vector3(5.2f, 0.03f, 5.2f), ModelKit.Hex("#ffd166"));
         ModelKit.Part(place, "Inner", Cylinder, new Vector3(0f, 0.03f, 0f), new Vector3(4.6f, 0.03f, 4.6f), ModelKit.Hex("#fff3b0"));
     }

@@ -23,13 +23,27 @@ internal static class MapBuilder
 
     public static T Load<T>(string path) where T : class => Resources.Load<T>(path) ?? throw new InvalidOperationException($"no asset at {path}");
 
-    /// <summary>The level's look and sun, and a live copy of the map.</summary>
-    public static SceneObject Map()
+    /// <summary>The level's look and sun, and a live copy of the map; given a level type, its navigation mesh is built round that type's collector.</summary>
+    public static SceneObject Map(int levelType = 0)
     {
         EnsureModels();
         GameMap.ApplyLook();
         GameMap.AddSun();
-        return EngineObject.Instantiate(Load<SceneObject>(Const.Model.MapPath));
+        var template = Load<SceneObject>(Const.Model.MapPath);
+        if (levelType <= 0)
+        {
+            return EngineObject.Instantiate(template);
+        }
+
+        // Copied under a switched-off holder and woken once the collection place has the collector's
+        // outline, so the navigation mesh is built once, with it.
+        var holder = new SceneObject("MapHolder");
+        holder.SetActive(false);
+        var map = EngineObject.Instantiate(template, holder.Transform);
+        FitCollectorPlace(map, levelType, rebuild: false);
+        map.Transform.SetParent(null, worldPositionStays: false);
+        EngineObject.Destroy(holder);
+        return map;
     }
 
     public static Transform Players(SceneObject map) => map.Transform.Find(Const.Model.CtnPlayers)!;
@@ -48,9 +62,51 @@ internal static class MapBuilder
     /// <summary>The level type's collector, in the map's collection place, its face turned to where the players start.</summary>
     public static SceneObject Collector(SceneObject map, int levelType)
     {
-        var collector = EngineObject.Instantiate(Load<SceneObject>(Const.Path.GetCollector(levelType)), map.Transform.Find(Const.Model.CtnCollection)!);
-        collector.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
+        var collection = map.Transform.Find(Const.Model.CtnCollection)!;
+        collection.LocalEulerAngles = new Vector3(0f, 180f, 0f);
+        FitCollectorPlace(map, levelType);
+        var collector = EngineObject.Instantiate(Load<SceneObject>(Const.Path.GetCollector(levelType)), collection);
         return collector;
+    }
+
+    /// <summary>
+    /// Gives the collection place the outline of the level type's collector and rebuilds the
+    /// navigation mesh with it, so companions walk up to that collector's edge, not into it nor
+    /// short of it. The collector itself comes later, when the level starts.
+    /// </summary>
+    public static void FitCollectorPlace(SceneObject map, int levelType, bool rebuild = true)
+    {
+        if (Resources.Load<SceneObject>(Const.Path.GetCollector(levelType)) is not { } template)
+        {
+            return;
+        }
+
+        var t = map.Transform;
+        var place = t.Find(GameMap.CollectorPlaceName)!;
+        if (place.SceneObject.GetComponent<NavObstacle>() is { } clear)
+        {
+            clear.Enabled = false;
+        }
+
+        // Beside the container rather than in it, which holds the collector alone; turned as it is.
+        var collection = t.Find(Const.Model.CtnCollection)!;
+        var outline = ModelKit.Node(place, GameMap.CollectorOutlineName, Vector3.Zero);
+        outline.Rotation = collection.Rotation;
+        foreach (var o in template.GetComponentsInChildren<NavObstacle>(includeInactive: true))
+        {
+            var copy = ModelKit.Node(outline, o.SceneObject.Name, o.Transform.Position);
+            copy.LocalRotation = o.Transform.Rotation;
+            var n = copy.SceneObject.AddComponent<NavObstacle>();
+            n.IsCircle = o.IsCircle;
+            n.Size = o.Size;
+            n.Radius = o.Radius;
+            n.Center = o.Center;
+        }
+
+        if (rebuild)
+        {
+            map.GetComponent<NavMeshSurface>()?.Build();
+        }
     }
 
     /// <summary>The level type's item on a spot of an item point (type 1 has one kind per point).</summary>

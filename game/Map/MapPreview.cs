@@ -53,6 +53,7 @@ public static class MapPreview
 
         var player = players.GetChild(0);
         player.Find(Const.Model.BossTip)!.SceneObject.SetActive(true);
+        PreviewView.Player(player);
 
         foreach (var set in new[] { Const.Model.CtnMonsters, Const.Model.CtnFakeMonsters })
         {
@@ -71,10 +72,10 @@ public static class MapPreview
             MapBuilder.Item(items, 2 + (p % 3), p, p + 2);
         }
 
-        MapBuilder.Collector(map, 1);
-        var machine = Place(Const.Path.GetCollector(2), new Vector3(-7f, 0f, -26f), stand: true);
+        MapBuilder.Collector(map, PreviewView.CollectorType());
+        var machine = Place(Const.Path.GetCollector(2), new Vector3(-7f, CollectorModels.OriginHeight, -26f), stand: true);
         LightUp(machine, 6);
-        var tower = Place(Const.Path.GetCollector(4), new Vector3(7f, 0f, -26f), stand: true);
+        var tower = Place(Const.Path.GetCollector(4), new Vector3(7f, CollectorModels.OriginHeight, -26f), stand: true);
         tower.Transform.Find(Const.Model.ModelRoot)!.Find(CollectorModels.BeaconName)!.SceneObject.SetActive(true);
         Place(Const.Model.HideBoxPath, new Vector3(2.8f, 0f, -2.5f), stand: true);
         director.Effects.Add(Showcase(Place(Const.Path.GetFx(Const.Model.FxHide), new Vector3(-3f, 0f, -2.5f), stand: true)));
@@ -93,6 +94,7 @@ public static class MapPreview
         camera.FieldOfView = 50f;
         cam.Transform.Position = new Vector3(0f, 62f, -30f);
         cam.Transform.LookAt(new Vector3(0f, 0f, -2f));
+        PreviewView.Camera(cam.Transform);
     }
 
     private static void BuildGallery()
@@ -146,12 +148,12 @@ public static class MapPreview
         director.Effects.Add(Showcase(Place(Const.Path.GetFx(Const.Model.FxHit), new Vector3(2.2f, 0f, -3.4f), stand: true)));
         Place(Const.Path.GetFx(Const.Model.FxWin), new Vector3(4.1f, 0f, -4.8f), stand: true);
 
-        var stack = Place(Const.Path.GetCollector(1), new Vector3(-6f, 0.2f, 14f), stand: true);
+        var stack = Place(Const.Path.GetCollector(1), new Vector3(-6f, CollectorModels.OriginHeight, 14f), stand: true);
         _ = stack;
-        var machine = Place(Const.Path.GetCollector(2), new Vector3(0f, 0f, 14.5f), stand: true);
+        var machine = Place(Const.Path.GetCollector(2), new Vector3(0f, CollectorModels.OriginHeight, 14.5f), stand: true);
         machine.Transform.EulerAngles = new Vector3(0f, 180f, 0f);
         LightUp(machine, 5);
-        var tower = Place(Const.Path.GetCollector(4), new Vector3(6f, 0f, 14f), stand: true);
+        var tower = Place(Const.Path.GetCollector(4), new Vector3(6f, CollectorModels.OriginHeight, 14f), stand: true);
         tower.Transform.Find(Const.Model.ModelRoot)!.Find(CollectorModels.BeaconName)!.SceneObject.SetActive(true);
 
         var cam = new SceneObject("Scene Camera") { Tag = Camera.SceneCameraTag };

@@ -16,6 +16,10 @@ internal static class CollectorModels
     public const string LightRowFormat = "LightRow{0}";
     public const string LightName = "Light_";
     public const string BeaconName = "Light";
+    public const float StackSolidHeight = 1.2f;
+
+    /// <summary>How far above the floor a collector's origin sits: the pallet's top, where the first items stand.</summary>
+    public const float OriginHeight = 0.2f;
 
     public static void Register()
     {
@@ -43,27 +47,38 @@ internal static class CollectorModels
         var wood = ModelKit.Hex("#d4a373");
         var dark = ModelKit.Hex("#a47148");
         // The pallet's top is the collector's origin: the first layer of items stands on it.
+        var pallet = ModelKit.Node(m, "Pallet", new Vector3(0f, -OriginHeight, 0f));
+        ModelKit.Solid(pallet.SceneObject);
         for (var i = 0; i < 5; i++)
         {
-            ModelKit.Part(m, "Slat" + i, Box, new Vector3(-1.12f + (i * 0.56f), -0.04f, 0f), new Vector3(0.42f, 0.06f, 2.8f), wood);
+            ModelKit.Part(pallet, "Slat" + i, Box, new Vector3(-1.12f + (i * 0.56f), 0.16f, 0f), new Vector3(0.42f, 0.06f, 2.8f), wood);
         }
 
         foreach (var z in new[] { -1.2f, 0f, 1.2f })
         {
-            ModelKit.Part(m, "Runner", Box, new Vector3(0f, -0.14f, z), new Vector3(2.8f, 0.14f, 0.3f), dark);
+            ModelKit.Part(pallet, "Runner", Box, new Vector3(0f, 0.06f, z), new Vector3(2.8f, 0.14f, 0.3f), dark);
         }
 
-        ModelKit.Part(m, "Mat", Box, new Vector3(0f, -0.2f, 0f), new Vector3(3.6f, 0.04f, 3.6f), ModelKit.Hex("#2a9d8f"));
-        ModelKit.Part(m, "Pole", Cylinder, new Vector3(1.55f, 1.1f, 1.55f), new Vector3(0.08f, 2.6f, 0.08f), ModelKit.Hex("#6c757d"));
-        ModelKit.Part(m, "Flag", Box, new Vector3(1.55f, 2.1f, 1.2f), new Vector3(0.04f, 0.5f, 0.7f), ModelKit.Hex("#ffd60a"), emission: 0.2f);
-        ModelKit.Part(m, "Star", Sphere, new Vector3(1.55f, 2.45f, 1.55f), new Vector3(0.16f), ModelKit.Hex("#ffd60a"), emission: 0.6f);
+        ModelKit.Part(m, "Mat", Box, new Vector3(0f, -OriginHeight, 0f), new Vector3(3.6f, 0.04f, 3.6f), ModelKit.Hex("#2a9d8f"));
+        var pole = ModelKit.Node(m, "FlagPole", new Vector3(1.55f, -OriginHeight, 1.55f));
+        ModelKit.Solid(pole.SceneObject);
+        ModelKit.Part(pole, "Pole", Cylinder, new Vector3(0f, 1.3f, 0f), new Vector3(0.08f, 2.6f, 0.08f), ModelKit.Hex("#6c757d"));
+        ModelKit.Part(pole, "Flag", Box, new Vector3(0f, 2.3f, -0.35f), new Vector3(0.04f, 0.5f, 0.7f), ModelKit.Hex("#ffd60a"), emission: 0.2f);
+        ModelKit.Part(pole, "Star", Sphere, new Vector3(0f, 2.65f, 0f), new Vector3(0.16f), ModelKit.Hex("#ffd60a"), emission: 0.6f);
+        ModelKit.FitSolids(root.Transform);
+
+        // A pallet is low enough to climb; its solid stands as tall as a full load, so carriers stop at its edge.
+        var load = pallet.SceneObject.GetComponent<BoxCollider>()!;
+        load.Size = load.Size with { Y = StackSolidHeight };
+        load.Center = load.Center with { Y = StackSolidHeight * 0.5f };
         return root;
     }
 
     public static SceneObject BuildMachine()
     {
         var root = Root("Collector_Machine", new Vector3(4f, 2.5f, 3.4f));
-        var m = ModelKit.Node(root.Transform, Const.Model.ModelRoot, Vector3.Zero);
+        var m = ModelKit.Node(root.Transform, Const.Model.ModelRoot, new Vector3(0f, -OriginHeight, 0f));
+        ModelKit.Solid(m.SceneObject);
         var shell = ModelKit.Hex("#457b9d");
         var trim = ModelKit.Hex("#1d3557");
         ModelKit.Part(m, "Base", Box, new Vector3(0f, 0.1f, 0f), new Vector3(2.8f, 0.2f, 1.8f), trim);
@@ -91,6 +106,7 @@ internal static class CollectorModels
             }
         }
 
+        ModelKit.FitSolids(root.Transform);
         var machine = root.AddComponent<CollectorMachine>();
         machine.mLightGroup1 = rows[0];
         machine.mLightGroup2 = rows[1];
@@ -101,10 +117,16 @@ internal static class CollectorModels
     public static SceneObject BuildTower()
     {
         var root = Root("Collector_Tower", new Vector3(3.6f, 2.5f, 3.6f));
-        var m = ModelKit.Node(root.Transform, Const.Model.ModelRoot, Vector3.Zero);
+        var m = ModelKit.Node(root.Transform, Const.Model.ModelRoot, new Vector3(0f, -OriginHeight, 0f));
         var steel = ModelKit.Hex("#e76f51");
         var white = ModelKit.Hex("#f1faee");
-        ModelKit.Part(m, "Pad", Cylinder, new Vector3(0f, 0.08f, 0f), new Vector3(2.6f, 0.16f, 2.6f), ModelKit.Hex("#6c757d"));
+        // The pad is round and low: a round solid as wide as it stops carriers at its rim.
+        var pad = ModelKit.Node(m, "PadBase", Vector3.Zero);
+        ModelKit.Solid(pad.SceneObject, round: true);
+        ModelKit.Part(pad, "Pad", Cylinder, new Vector3(0f, 0.08f, 0f), new Vector3(2.6f, 0.16f, 2.6f), ModelKit.Hex("#6c757d"));
+        var mast = ModelKit.Node(m, "Mast", Vector3.Zero);
+        ModelKit.Solid(mast.SceneObject);
+        m = mast;
         foreach (var x in new[] { -0.7f, 0.7f })
         {
             foreach (var z in new[] { -0.7f, 0.7f })
@@ -128,10 +150,12 @@ internal static class CollectorModels
         ModelKit.Part(m, "Lamp", Cylinder, new Vector3(0f, 4.8f, 0f), new Vector3(0.5f, 0.5f, 0.5f), ModelKit.Hex("#495057"));
         ModelKit.Part(m, "Roof", Cone, new Vector3(0f, 5.35f, 0f), new Vector3(0.8f, 0.5f, 0.8f), steel);
         ModelKit.Part(m, "Chute", Cylinder, new Vector3(0f, 0.5f, 0f), new Vector3(0.7f, 0.8f, 0.7f), white);
+        m = mast.Parent!;
         var beacon = ModelKit.Node(m, BeaconName, new Vector3(0f, 4.85f, 0f));
         ModelKit.Part(beacon, "Bulb", Sphere, Vector3.Zero, new Vector3(0.56f), ModelKit.Hex("#ffee32"), emission: 1f);
         ModelKit.Part(beacon, "Glow", Sphere, Vector3.Zero, new Vector3(1.4f), ModelKit.Hex("#fff3b0").WithAlpha(0.35f), emission: 1f);
         beacon.SceneObject.SetActive(false);
+        ModelKit.FitSolids(root.Transform);
         root.AddComponent<CollectorTower>().mGobLight = beacon.SceneObject;
         return root;
     }

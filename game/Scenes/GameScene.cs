@@ -14,7 +14,7 @@ public static class GameScene
     {
         ArgumentNullException.ThrowIfNull(scene);
         var level = scene.Arguments as DataLevel ?? FirstLevel();
-        var map = MapBuilder.Map();
+        var map = MapBuilder.Map(level?.LevelType ?? 0);
         var t = map.Transform;
         var players = MapBuilder.Players(map);
         var player = players.GetChild(0);
