@@ -29,9 +29,14 @@ public sealed class FootstepTests : IDisposable
         level.Host.RunSeconds(1f);
         Assert.Empty(Steps());
 
-        level.Host.SetKey(Key.W, true);
-        level.Host.RunSeconds(4f);
-        level.Host.SetKey(Key.W, false);
+        // Back and forth, so the run stays clear of the furniture around the start.
+        foreach (var key in (Key[])[Key.W, Key.S, Key.W, Key.S])
+        {
+            level.Host.SetKey(key, true);
+            level.Host.RunSeconds(1f);
+            level.Host.SetKey(key, false);
+        }
+
         var steps = Steps();
 
         // Two steps a stride of the run; the variants are picked at random.
