@@ -56,8 +56,8 @@ public sealed partial class PhysicsWorld
 
     /// <summary>
     /// Sweeps a sphere along a direction; the nearest collider it would touch. A collider the sphere
-    /// already touches at the start counts (at distance 0) only when the sweep goes deeper into it:
-    /// a sphere leaving a wall it grazes is not stopped by that wall.
+    /// already touches at the start counts (at distance 0) unless the sweep moves away from it: a
+    /// sphere leaving a wall it grazes is not stopped by that wall, one sliding along it is.
     /// </summary>
     public bool SphereCast(Vector3 origin, float radius, Vector3 direction, float maxDistance, out CastHit hit, int layerMask, QueryTriggers triggers)
     {
@@ -87,11 +87,13 @@ public sealed partial class PhysicsWorld
                 continue;
             }
 
-            // March to the first touching step (the last one exactly at the end), then halve back to the surface.
+            // March to the first touching step, up to the end or the nearest touch so far (the last
+            // step exactly there), then halve back to the surface.
+            var limit = MathF.Min(maxDistance, best);
             float free = 0f, touch = -1f;
-            for (var d = 0f; d < best; d += step)
+            for (var d = 0f; ; d += step)
             {
-                var at = MathF.Min(d, maxDistance);
+                var at = MathF.Min(d, limit);
                 if (ShapeMath.OverlapsSphere(c.worldShape, origin + (direction * at), radius))
                 {
                     touch = at;
@@ -99,7 +101,7 @@ public sealed partial class PhysicsWorld
                 }
 
                 free = at;
-                if (at >= maxDistance)
+                if (at >= limit)
                 {
                     break;
                 }
@@ -156,7 +158,8 @@ public sealed partial class PhysicsWorld
     }
 
     // Whether a sweep from a point touching a convex shape moves away from it: its distance to the
-    // shape then only grows, so the shape never stops the sweep. A centre inside the shape never leaves.
+    // shape then only grows, so the shape never stops the sweep. Sliding along it does not leave it,
+    // nor does a centre inside it.
     private static bool Leaves(in WorldShape shape, Vector3 at, Vector3 direction)
     {
         var closest = shape.IsBox ? shape.ClosestOnBox(at) : ShapeMath.ClosestOnSegment(at, shape.A, shape.B);
@@ -167,6 +170,6 @@ public sealed partial class PhysicsWorld
             return false;
         }
 
-        return Vector3.Dot(outward, direction) >= 0f;
+        return Vector3.Dot(outward, direction) > 1e-6f * length;
     }
 }

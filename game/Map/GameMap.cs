@@ -19,6 +19,28 @@ internal static class GameMap
     public const float DoorWidth = 3.2f;
     public const float AgentRadius = 0.45f;
 
+    /// <summary>Height of the space the follow camera keeps inside, well over the walls.</summary>
+    public const float CameraCeiling = 20f;
+
+    /// <summary>Places along z of the inner walls that run along x, and the middles of their doorways along x.</summary>
+    private static readonly float[] CrossWalls = [-7f, 7f];
+    private static readonly float[] CrossDoors = [-12f, 0f, 12f];
+
+    /// <summary>Places along x of the inner walls that run along z, and the middles of their doorways along z.</summary>
+    private static readonly float[] LongWalls = [-6f, 6f];
+    private static readonly float[] LongDoors = [-14.5f, 0f, 14.5f];
+
+    /// <summary>
+    /// Every doorway of the inner walls: its middle on the floor and whether its wall runs along x
+    /// (so it is walked through along z).
+    /// </summary>
+    public static readonly (Vector3 At, bool AlongX)[] Doorways = BuildDoorways();
+
+    /// <summary>The space inside the outer walls, from the floor up to <see cref="CameraCeiling"/>: where the rooms are.</summary>
+    public static Vector3 InsideMin => new(-HalfWidth + (WallThickness * 0.5f), 0f, -HalfDepth + (WallThickness * 0.5f));
+
+    public static Vector3 InsideMax => new(HalfWidth - (WallThickness * 0.5f), CameraCeiling, HalfDepth - (WallThickness * 0.5f));
+
     /// <summary>Item kind (the spawner index for level type 1) of each item point, in order.</summary>
     public static readonly int[] ItemPointKinds = [1, 2, 3, 4, 1, 2, 3, 4, 1, 2, 3, 4, 1, 2, 3, 4, 1, 2];
 
@@ -153,8 +175,8 @@ internal static class GameMap
     /// <summary>Centre and half extents (inside the walls) of the room at a column and row.</summary>
     public static (float X, float Z, float HalfX, float HalfZ) Room(int col, int row)
     {
-        float[] xs = [-HalfWidth, -6f, 6f, HalfWidth];
-        float[] zs = [-HalfDepth, -7f, 7f, HalfDepth];
+        float[] xs = [-HalfWidth, LongWalls[0], LongWalls[1], HalfWidth];
+        float[] zs = [-HalfDepth, CrossWalls[0], CrossWalls[1], HalfDepth];
         return ((xs[col] + xs[col + 1]) * 0.5f, (zs[row] + zs[row + 1]) * 0.5f, ((xs[col + 1] - xs[col]) * 0.5f) - (WallThickness * 0.5f), ((zs[row + 1] - zs[row]) * 0.5f) - (WallThickness * 0.5f));
     }
 
@@ -165,15 +187,37 @@ internal static class GameMap
         WallAlongX(walls, HalfDepth, -HalfWidth, HalfWidth);
         WallAlongZ(walls, -HalfWidth, -HalfDepth, HalfDepth);
         WallAlongZ(walls, HalfWidth, -HalfDepth, HalfDepth);
-        foreach (var z in new[] { -7f, 7f })
+        foreach (var z in CrossWalls)
         {
-            WallAlongX(walls, z, -HalfWidth, HalfWidth, -12f, 0f, 12f);
+            WallAlongX(walls, z, -HalfWidth, HalfWidth, CrossDoors);
         }
 
-        foreach (var x in new[] { -6f, 6f })
+        foreach (var x in LongWalls)
         {
-            WallAlongZ(walls, x, -HalfDepth, HalfDepth, -14.5f, 0f, 14.5f);
+            WallAlongZ(walls, x, -HalfDepth, HalfDepth, LongDoors);
         }
+    }
+
+    private static (Vector3 At, bool AlongX)[] BuildDoorways()
+    {
+        var list = new List<(Vector3, bool)>();
+        foreach (var z in CrossWalls)
+        {
+            foreach (var x in CrossDoors)
+            {
+                list.Add((new Vector3(x, 0f, z), true));
+            }
+        }
+
+        foreach (var x in LongWalls)
+        {
+            foreach (var z in LongDoors)
+            {
+                list.Add((new Vector3(x, 0f, z), false));
+            }
+        }
+
+        return [.. list];
     }
 
     private static void WallAlongX(Transform parent, float z, float x0, float x1, params float[] doors)

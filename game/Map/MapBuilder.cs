@@ -60,7 +60,7 @@ internal static class MapBuilder
         return Place(Const.Path.GetItem(levelType, GameMap.ItemPointKinds[point]), p.GetChild(spot % p.ChildCount).Position);
     }
 
-    /// <summary>The main camera behind the player, following its camera target and kept out of walls.</summary>
+    /// <summary>The main camera behind the player, following its camera target, kept out of walls and furniture and inside the house.</summary>
     public static Camera FollowCamera(Transform player)
     {
         var cam = new SceneObject("Scene Camera") { Tag = Camera.SceneCameraTag };
@@ -73,6 +73,9 @@ internal static class MapBuilder
         follow.Target = target;
         follow.Distance = CameraDistance;
         follow.WallMask = Physics.Mask(Const.Model.LayerGround);
+        follow.KeepInside = true;
+        follow.InsideMin = GameMap.InsideMin;
+        follow.InsideMax = GameMap.InsideMax;
         return camera;
     }
 

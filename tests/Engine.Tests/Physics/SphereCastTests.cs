@@ -23,11 +23,11 @@ public sealed class SphereCastTests : IDisposable
     // The wall is touched only in the last part of the sweep, short of a whole march step.
     [InlineData(-0.53f, 1f, 0f, 1.3f, 1.28f)]
     [InlineData(-0.6f, 1f, 0f, 1.3f, 1.35f)] // the touch lies past the end: no hit
-    // Starting against the wall: going into it stops at once, going away or along it does not.
+    // Starting against the wall: going into it or along it stops at once, going away from it does not.
     [InlineData(0.9f, 1f, 0f, 5f, 0f)]
+    [InlineData(0.9f, 0f, 1f, 5f, 0f)]
     [InlineData(0.9f, -1f, 0f, 5f, -1f)]
     [InlineData(0.9f, -0.5f, 1f, 5f, -1f)]
-    [InlineData(0.9f, 0f, 1f, 5f, -1f)]
     [InlineData(1.5f, -1f, 0f, 5f, 0f)] // starting inside it never gets out
     public void A_cast_stops_where_the_sphere_first_touches_the_wall_on_its_way(float x, float dx, float dz, float max, float expected)
     {
@@ -41,5 +41,31 @@ public sealed class SphereCastTests : IDisposable
         Assert.True(found);
         Assert.Equal(expected, hit.Distance, 0.01f);
         Assert.Equal("wall", hit.Collider.SceneObject.Name);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Of_two_colliders_touched_within_one_march_step_the_nearer_is_found_whichever_comes_first(bool postFirst)
+    {
+        // A thin post just before the wall's face: touched at 3.70, the wall at 3.75.
+        var post = new SceneObject("post");
+        post.Transform.Position = new Vector3(1f, 0f, 0f);
+        if (postFirst)
+        {
+            post.AddComponent<BoxCollider>().Size = new Vector3(0.1f, 1f, 1f);
+        }
+
+        var wall = new SceneObject("wall2");
+        wall.AddComponent<BoxCollider>().Size = new Vector3(1f, 4f, 10f);
+        wall.Transform.Position = new Vector3(1.5f, 0f, 0f);
+        if (!postFirst)
+        {
+            post.AddComponent<BoxCollider>().Size = new Vector3(0.1f, 1f, 1f);
+        }
+
+        Assert.True(Engine.Physics.SphereCast(new Vector3(-3f, 0f, 0f), Radius, Vector3.UnitX, out var hit, 10f));
+        Assert.Equal("post", hit.Collider.SceneObject.Name);
+        Assert.Equal(3.70f, hit.Distance, 0.01f);
     }
 }
