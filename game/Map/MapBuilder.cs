@@ -73,6 +73,9 @@ internal static class MapBuilder
         follow.Target = target;
         follow.Distance = CameraDistance;
         follow.WallMask = Physics.Mask(Const.Model.LayerGround);
+        // Nearer than this a close-up of the player's back shows less than the view from over the wall;
+        // looking up from low down still keeps the camera behind (the floor stops it farther off).
+        follow.MinDistance = 2f;
         follow.KeepInside = true;
         follow.InsideMin = GameMap.InsideMin;
         follow.InsideMax = GameMap.InsideMax;
