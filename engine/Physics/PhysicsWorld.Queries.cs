@@ -54,7 +54,11 @@ public sealed partial class PhysicsWorld
         return false;
     }
 
-    /// <summary>Sweeps a sphere along a direction; the nearest collider it would touch.</summary>
+    /// <summary>
+    /// Sweeps a sphere along a direction; the nearest collider it would touch. A collider the sphere
+    /// already touches at the start counts (at distance 0) unless the sweep moves away from it: a
+    /// sphere leaving a wall it grazes is not stopped by that wall, one sliding along it is.
+    /// </summary>
     public bool SphereCast(Vector3 origin, float radius, Vector3 direction, float maxDistance, out CastHit hit, int layerMask, QueryTriggers triggers)
     {
         hit = default;
@@ -78,11 +82,18 @@ public sealed partial class PhysicsWorld
                 continue;
             }
 
-            // March to the first touching step, then halve back to the surface.
-            float free = 0f, touch = -1f;
-            for (var d = 0f; d <= maxDistance + 1e-4f && d < best; d += step)
+            if (ShapeMath.OverlapsSphere(c.worldShape, origin, radius) && Leaves(c.worldShape, origin, direction))
             {
-                var at = MathF.Min(d, maxDistance);
+                continue;
+            }
+
+            // March to the first touching step, up to the end or the nearest touch so far (the last
+            // step exactly there), then halve back to the surface.
+            var limit = MathF.Min(maxDistance, best);
+            float free = 0f, touch = -1f;
+            for (var d = 0f; ; d += step)
+            {
+                var at = MathF.Min(d, limit);
                 if (ShapeMath.OverlapsSphere(c.worldShape, origin + (direction * at), radius))
                 {
                     touch = at;
@@ -90,6 +101,10 @@ public sealed partial class PhysicsWorld
                 }
 
                 free = at;
+                if (at >= limit)
+                {
+                    break;
+                }
             }
 
             if (touch < 0f)
@@ -140,5 +155,21 @@ public sealed partial class PhysicsWorld
 
         hit = new CastHit(bestCollider, best, point, normal);
         return true;
+    }
+
+    // Whether a sweep from a point touching a convex shape moves away from it: its distance to the
+    // shape then only grows, so the shape never stops the sweep. Sliding along it does not leave it,
+    // nor does a centre inside it.
+    private static bool Leaves(in WorldShape shape, Vector3 at, Vector3 direction)
+    {
+        var closest = shape.IsBox ? shape.ClosestOnBox(at) : ShapeMath.ClosestOnSegment(at, shape.A, shape.B);
+        var outward = at - closest;
+        var length = outward.Length();
+        if (length < 1e-5f || (!shape.IsBox && length <= shape.Radius))
+        {
+            return false;
+        }
+
+        return Vector3.Dot(outward, direction) > 1e-6f * length;
     }
 }

@@ -26,6 +26,14 @@ internal static class GameMap
     public const string CollectorPlaceName = "CollectorPlace";
     public const string CollectorOutlineName = "CollectorOutline";
 
+    /// <summary>Height of the space the follow camera keeps inside, well over the walls.</summary>
+    public const float CameraCeiling = 20f;
+
+    /// <summary>The space inside the outer walls, from the floor up to <see cref="CameraCeiling"/>: where the rooms are.</summary>
+    public static Vector3 InsideMin => new(-HalfWidth + (WallThickness * 0.5f), 0f, -HalfDepth + (WallThickness * 0.5f));
+
+    public static Vector3 InsideMax => new(HalfWidth - (WallThickness * 0.5f), CameraCeiling, HalfDepth - (WallThickness * 0.5f));
+
     /// <summary>Item kind (the spawner index for level type 1) of each item point, in order.</summary>
     public static readonly int[] ItemPointKinds = [1, 2, 3, 4, 1, 2, 3, 4, 1, 2, 3, 4, 1, 2, 3, 4, 1, 2];
 
@@ -138,6 +146,12 @@ internal static class GameMap
     private static readonly float[] RoomZs = [-HalfDepth, -7f, 7f, HalfDepth];
     private static readonly float[] DoorsAlongX = [-12f, 0f, 12f];
     private static readonly float[] DoorsAlongZ = [-14.5f, 0f, 14.5f];
+
+    /// <summary>
+    /// Every doorway of the inner walls: its middle on the floor and whether its wall runs along x
+    /// (so it is walked through along z).
+    /// </summary>
+    public static readonly (Vector3 At, bool AlongX)[] Doorways = BuildDoorways();
 
     // Kitchen and bathroom have checkered tiles; the other rooms boards in two shades.
     private static bool Tiled(int col, int row) => row == 0 && col != 1;
@@ -255,6 +269,28 @@ internal static class GameMap
         {
             WallAlongZ(walls, x, -HalfDepth, HalfDepth, DoorsAlongZ);
         }
+    }
+
+    private static (Vector3 At, bool AlongX)[] BuildDoorways()
+    {
+        var list = new List<(Vector3, bool)>();
+        foreach (var z in new[] { RoomZs[1], RoomZs[2] })
+        {
+            foreach (var x in DoorsAlongX)
+            {
+                list.Add((new Vector3(x, 0f, z), true));
+            }
+        }
+
+        foreach (var x in new[] { RoomXs[1], RoomXs[2] })
+        {
+            foreach (var z in DoorsAlongZ)
+            {
+                list.Add((new Vector3(x, 0f, z), false));
+            }
+        }
+
+        return [.. list];
     }
 
     private static void WallAlongX(Transform parent, float z, float x0, float x1, params float[] doors)

@@ -116,7 +116,7 @@ internal static class MapBuilder
         return Place(Const.Path.GetItem(levelType, GameMap.ItemPointKinds[point]), p.GetChild(spot % p.ChildCount).Position);
     }
 
-    /// <summary>The main camera behind the player, following its camera target and kept out of walls.</summary>
+    /// <summary>The main camera behind the player, following its camera target, kept out of walls and furniture and inside the house.</summary>
     public static Camera FollowCamera(Transform player)
     {
         var cam = new SceneObject("Scene Camera") { Tag = Camera.SceneCameraTag };
@@ -129,6 +129,12 @@ internal static class MapBuilder
         follow.Target = target;
         follow.Distance = CameraDistance;
         follow.WallMask = Physics.Mask(Const.Model.LayerGround);
+        // Nearer than this a close-up of the player's back shows less than the view from over the wall;
+        // looking up from low down still keeps the camera behind (the floor stops it farther off).
+        follow.MinDistance = 2f;
+        follow.KeepInside = true;
+        follow.InsideMin = GameMap.InsideMin;
+        follow.InsideMax = GameMap.InsideMax;
         return camera;
     }
 

@@ -47,7 +47,55 @@ public sealed class FollowCameraTests : IDisposable
         wall.Transform.Position = new Vector3(0f, 0f, -3f);
         world.Host.RunSeconds(0.5f);
         var z = follow.Transform.Position.Z;
-        Assert.InRange(z, -2.76f, -2.4f); // wall face at -2.75, camera radius 0.25 in front of it
+        var gap = -2.75f + follow.ClearRadius; // wall face at -2.75, the camera's sphere in front of it
+        Assert.InRange(z, gap - 0.01f, gap + 0.01f);
+    }
+
+    [Fact]
+    public void A_wall_pulls_the_camera_in_at_once_and_it_eases_back_out_when_the_wall_goes()
+    {
+        world.Frames(2);
+        var wall = new SceneObject("wall");
+        wall.AddComponent<BoxCollider>().Size = new Vector3(10f, 4f, 0.5f);
+        wall.Transform.Position = new Vector3(0f, 0f, -3f);
+        world.Frames(1);
+        Assert.True(follow.Transform.Position.Z > -2.75f + follow.ClearRadius - 0.01f, $"not pulled in at once: {follow.Transform.Position}");
+
+        wall.SetActive(false);
+        world.Frames(1);
+        Assert.True(follow.Transform.Position.Z > -3f, $"jumped back out: {follow.Transform.Position}");
+        world.Host.RunSeconds(2f);
+        Assert.Equal(-5f, follow.Transform.Position.Z, 0.05f);
+    }
+
+    [Theory]
+    [InlineData(-30f, 0f)] // looking up from low: the floor under the camera
+    [InlineData(0f, 180f)] // facing the box's side, the camera backs toward it
+    public void The_camera_and_its_near_plane_stay_above_the_floor_and_inside_its_box(float pitch, float yaw)
+    {
+        var floor = new SceneObject("floor");
+        floor.AddComponent<BoxCollider>().Size = new Vector3(40f, 0.4f, 40f);
+        floor.Transform.Position = new Vector3(0f, -0.2f, 0f);
+        follow.KeepInside = true;
+        follow.InsideMin = new Vector3(-4f, 0f, -4f);
+        follow.InsideMax = new Vector3(4f, 10f, 4f);
+        target.Position = new Vector3(0f, 1.5f, 2f);
+        target.EulerAngles = new Vector3(pitch, yaw, 0f);
+        world.Host.RunSeconds(0.5f);
+
+        var cam = follow.Transform;
+        var camera = cam.SceneObject.GetComponent<Camera>()!;
+        var halfHeight = camera.NearClip * MathF.Tan(camera.FieldOfView * 0.5f * Rotations.Deg2Rad);
+        var halfWidth = halfHeight * camera.Aspect;
+        foreach (var (sx, sy) in new[] { (-1f, -1f), (-1f, 1f), (1f, -1f), (1f, 1f) })
+        {
+            var corner = cam.Position + (cam.Forward * camera.NearClip) + (cam.Up * (sy * halfHeight)) + (cam.Right * (sx * halfWidth));
+            Assert.True(corner.Y > 0f, $"near-plane corner {corner} below the floor");
+            Assert.InRange(corner.X, -4f, 4f);
+            Assert.InRange(corner.Z, -4f, 4f);
+        }
+
+        Assert.True(Vector3.Distance(cam.Position, target.Position) >= follow.MinDistance - 1e-3f, $"camera at {cam.Position}");
     }
 
     [Fact]
