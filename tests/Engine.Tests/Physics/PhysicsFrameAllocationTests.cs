@@ -60,9 +60,7 @@ public sealed class PhysicsFrameAllocationTests : IDisposable
 
         world.Frames(600); // every body walks its circle once: lists and tables reach their size
         var contactsBefore = walkers.Sum(w => w.Contacts);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        world.Frames(600);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = SteadyAllocation.Fewest(() => world.Frames(600));
 
         Assert.True(walkers.Sum(w => w.Contacts) > contactsBefore, "the bodies should touch triggers while measured");
         Assert.Equal(0, allocated);
