@@ -16,58 +16,39 @@ public sealed class CameraDoorwayWindowTests
     [Fact]
     public void Walking_through_three_doorways_the_window_shows_the_player_from_a_clear_camera()
     {
-        var data = Directory.CreateTempSubdirectory("hac-doorways-").FullName;
         var keep = Environment.GetEnvironmentVariable("CAMERA_DOORWAY_SHOTS");
-        try
+        WindowScene.Open("doorways", (host, data) =>
         {
-            DesktopHost host;
-            try
+            App.KnownScenes.Register();
+            Scenes.LoadScene(GameManager.GameScene);
+            for (var i = 0; i < 3000 && GameManager.Instance.CurrentGame is not { IsPlaying: true }; i++)
             {
-                host = new DesktopHost(new RuntimeOptions { DataFolder = data }, new DesktopOptions());
-            }
-            catch (NoDisplayException)
-            {
-                return;
+                host.RunFrame();
             }
 
-            using (host)
+            var logic = GameManager.Instance.CurrentGame!;
+            Assert.True(logic.IsPlaying, "the level never started");
+            Hold(logic);
+
+            // The hall's south door (where the camera was lost) as the game starts, and at a slant,
+            // sliding along its post; the kitchen's door to the living room; the study's door to
+            // the kids' room with the camera low; the hall's south door again looking up from below.
+            var pitch = logic.CurrentPlayer!.Controller!.baseLook.X;
+            (int Door, float Sign, float Pitch, float Slant, string Name)[] walks =
+            [
+                (1, -1f, pitch, 0f, "hall-south"),
+                (1, -1f, 20f, 30f, "hall-south-slant"),
+                (0, 1f, pitch, 0f, "kitchen-living"),
+                (11, -1f, 10f, 0f, "study-kids"),
+                (1, -1f, -30f, 0f, "hall-south-low"),
+            ];
+            foreach (var (door, sign, look, slant, name) in walks)
             {
-                Time.TargetFrameRate = -1;
-                App.KnownScenes.Register();
-                Scenes.LoadScene(GameManager.GameScene);
-                for (var i = 0; i < 3000 && GameManager.Instance.CurrentGame is not { IsPlaying: true }; i++)
-                {
-                    host.RunFrame();
-                }
-
-                var logic = GameManager.Instance.CurrentGame!;
-                Assert.True(logic.IsPlaying, "the level never started");
-                Hold(logic);
-
-                // The hall's south door (where the camera was lost) as the game starts, and at a slant,
-                // sliding along its post; the kitchen's door to the living room; the study's door to
-                // the kids' room with the camera low; the hall's south door again looking up from below.
-                var pitch = logic.CurrentPlayer!.Controller!.baseLook.X;
-                (int Door, float Sign, float Pitch, float Slant, string Name)[] walks =
-                [
-                    (1, -1f, pitch, 0f, "hall-south"),
-                    (1, -1f, 20f, 30f, "hall-south-slant"),
-                    (0, 1f, pitch, 0f, "kitchen-living"),
-                    (11, -1f, 10f, 0f, "study-kids"),
-                    (1, -1f, -30f, 0f, "hall-south-low"),
-                ];
-                foreach (var (door, sign, look, slant, name) in walks)
-                {
-                    var shot = Path.Combine(keep ?? data, $"doorway-{name}.png");
-                    Walk(host, logic, GameMap.Doorways[door], sign, look, slant, shot);
-                    Assert.True(File.Exists(shot), $"no picture at {name}");
-                }
+                var shot = Path.Combine(keep ?? data, $"doorway-{name}.png");
+                Walk(host, logic, GameMap.Doorways[door], sign, look, slant, shot);
+                Assert.True(File.Exists(shot), $"no picture at {name}");
             }
-        }
-        finally
-        {
-            Directory.Delete(data, recursive: true);
-        }
+        });
     }
 
     // Monsters and companions out of the way, so nothing but the walk happens.

@@ -9,7 +9,16 @@ namespace Desktop.Tests;
 /// </summary>
 internal static class WindowScene
 {
-    public static void Run(string name, Action build, Action<DesktopHost> test)
+    public static void Run(string name, Action build, Action<DesktopHost> test) =>
+        Open(name, (host, _) =>
+        {
+            Scenes.Register(name, _ => build());
+            Scenes.LoadScene(name);
+            test(host);
+        });
+
+    /// <summary>A real window, uncapped, with nothing loaded yet; the test is given it and its data folder.</summary>
+    public static void Open(string name, Action<DesktopHost, string> test)
     {
         var data = Directory.CreateTempSubdirectory("hac-" + name.ToLowerInvariant() + "-").FullName;
         try
@@ -27,9 +36,7 @@ internal static class WindowScene
             using (host)
             {
                 Time.TargetFrameRate = -1;
-                Scenes.Register(name, _ => build());
-                Scenes.LoadScene(name);
-                test(host);
+                test(host, data);
             }
         }
         finally
