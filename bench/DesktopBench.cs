@@ -8,11 +8,13 @@ using Game;
 namespace Bench;
 
 /// <summary>
-/// The desktop host under a virtual X server (run under xvfb-run): for the still main screen, a
-/// level and the map through the follow camera, capped at 60 frames/s, the process's CPU use
-/// (all threads, the software renderer's too, per wall second), the frames' own time and their
-/// spacing, and the allocations per frame; then uncapped rates. "Before" paints every frame,
-/// rebuilds the UI twice a frame and leaves pacing to Raylib, as the host did; "now" is the default.
+/// The desktop host under a virtual X server (run under xvfb-run): for the still main screen, level
+/// 1 as it plays, a steady level and the map through the follow camera, capped at 60 frames/s, the
+/// process's CPU use (all threads, the software renderer's too, per wall second), the frames' own
+/// time and their spacing, and the allocations per frame, on the host's thread and in the whole
+/// process (the SDK stand-in's and the pool's threads too); then uncapped rates. "Before" paints
+/// every frame, rebuilds the UI twice a frame and leaves pacing to Raylib, as the host did; "now"
+/// is the default.
 /// </summary>
 public static class DesktopBench
 {
@@ -35,7 +37,7 @@ public static class DesktopBench
         Scenes.Register("Primitives", _ => BuildPrimitives(200));
 
         Console.WriteLine($"desktop host at {Screen.Width} x {Screen.Height}, capped at {Rate} frames/s; a frame is late when it comes over 1.25 periods after the last");
-        Console.WriteLine("                                  CPU (cores)    frame p99 ms    spacing p99 ms    late %     painted %   bytes/frame");
+        Console.WriteLine("                                  CPU (cores)    frame p99 ms    spacing p99 ms    late %     painted %   bytes/frame: host    process");
         Scenes.LoadScene(GameScenes.Init);
         RunUntil(host, () => UIManager.Instance?.GetUI<PanelMain>() is { IsOpened: true }, 600);
         Capped(host, "still main screen");
@@ -43,6 +45,9 @@ public static class DesktopBench
         GameManager.Instance.LoadGame(TableLevel.Instance![0]);
         RunUntil(host, () => GameManager.Instance.CurrentGame is not null, 600);
         Capped(host, "level 1");
+
+        EnterSteadyLevel(host);
+        Capped(host, "level, steady (player hidden)");
 
         Scenes.LoadScene(MapPreview.PlayScene);
         Capped(host, "map, follow camera");
@@ -66,6 +71,35 @@ public static class DesktopBench
         return new DataLevel { LevelID = last.LevelID, LevelType = last.LevelType, Title = last.Title, TotalSeconds = 100_000, MonsterCount = last.MonsterCount, ItemCount = 1_000 };
     }
 
+    // As the headless steady-frame test: the last row's monsters patrolling, no companions, the
+    // player hidden once the count-down is over, so nothing happens but the patrols, the warning
+    // sign, the clock and the HUD. Measured a few seconds in: the monsters' first walks over new
+    // ground must not allocate either.
+    private static void EnterSteadyLevel(DesktopHost host)
+    {
+        GameManager.Instance.LoadGame(EndlessLevel());
+        RunUntil(host, () => GameManager.Instance.CurrentGame is { } g && g.mCompanions.Count > 0, 600);
+        var logic = GameManager.Instance.CurrentGame!;
+        foreach (var companion in logic.mCompanions)
+        {
+            companion.SceneObject.SetActive(false);
+        }
+
+        Time.TargetFrameRate = -1;
+        RunUntil(host, () => logic.IsPlaying, 2_000);
+        UIManager.Instance!.GetUI<PanelGame>()!.DelHide?.Invoke();
+        var start = host.Clock;
+        while (host.Clock - start < 2.0)
+        {
+            host.RunFrame();
+        }
+
+        if (!logic.IsPlaying || logic.CurrentPlayer is not { IsHiden: true })
+        {
+            throw new InvalidOperationException("the steady level ended or the player came out of hiding");
+        }
+    }
+
     private static void RunUntil(DesktopHost host, Func<bool> done, int maxFrames)
     {
         for (var i = 0; i < maxFrames && !done(); i++)
@@ -84,10 +118,10 @@ public static class DesktopBench
         Time.TargetFrameRate = Rate;
         var before = Measure(host, paintEveryFrame: true);
         var now = Measure(host, paintEveryFrame: false);
-        Console.WriteLine($"  {what,-30} {before.Cores,5:F2} | {now.Cores,4:F2}   {"-",5} | {now.FrameP99,5:F1}    {before.SpacingP99,5:F1} | {now.SpacingP99,5:F1}    {before.LatePercent,4:F1} | {now.LatePercent,3:F1}   {before.PaintedPercent,3:F0} | {now.PaintedPercent,3:F0}     {before.Bytes,4:F0} | {now.Bytes,3:F0}");
+        Console.WriteLine($"  {what,-30} {before.Cores,5:F2} | {now.Cores,4:F2}   {"-",5} | {now.FrameP99,5:F1}    {before.SpacingP99,5:F1} | {now.SpacingP99,5:F1}    {before.LatePercent,4:F1} | {now.LatePercent,3:F1}   {before.PaintedPercent,3:F0} | {now.PaintedPercent,3:F0}     {before.Bytes,4:F0} | {now.Bytes,3:F0}   {before.ProcessBytes,4:F0} | {now.ProcessBytes,3:F0}");
     }
 
-    private readonly record struct Figures(double Cores, double FrameP99, double SpacingP99, double LatePercent, double PaintedPercent, double Bytes);
+    private readonly record struct Figures(double Cores, double FrameP99, double SpacingP99, double LatePercent, double PaintedPercent, double Bytes, double ProcessBytes);
 
     private static Figures Measure(DesktopHost host, bool paintEveryFrame)
     {
@@ -108,6 +142,7 @@ public static class DesktopBench
         var wallStart = host.Clock;
         var last = wallStart;
         var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+        var allBefore = GC.GetTotalAllocatedBytes(precise: true);
         for (var i = 0; i < Frames; i++)
         {
             host.RunFrame();
@@ -118,6 +153,7 @@ public static class DesktopBench
         }
 
         var bytes = (GC.GetAllocatedBytesForCurrentThread() - bytesBefore) / (double)Frames;
+        var allBytes = (GC.GetTotalAllocatedBytes(precise: true) - allBefore) / (double)Frames;
         var wall = host.Clock - wallStart;
         process.Refresh();
         var cpu = (process.TotalProcessorTime - cpuBefore).TotalSeconds;
@@ -130,7 +166,7 @@ public static class DesktopBench
             late += s > period * 1.25 ? 1 : 0;
         }
 
-        return new Figures(cpu / wall, P99(work), P99(spacing), 100.0 * late / Frames, 100.0 * (host.FramesPainted - painted) / Frames, bytes);
+        return new Figures(cpu / wall, P99(work), P99(spacing), 100.0 * late / Frames, 100.0 * (host.FramesPainted - painted) / Frames, bytes, allBytes);
     }
 
     private static double P99(double[] values)

@@ -91,8 +91,7 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput
 
     public int Play(AudioClip clip, float volume, bool loop)
     {
-        var voice = loop ? StartStream(clip, volume) : StartSound(clip, volume);
-        if (voice is null)
+        if ((loop ? StartStream(clip, volume) : StartSound(clip, volume)) is not { } voice)
         {
             return 0;
         }
@@ -275,7 +274,8 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput
         }
     }
 
-    private sealed class Voice
+    // A value, so a one-shot (the warning's every time a monster comes near) makes no object.
+    private struct Voice
     {
         public bool IsStream;
         public Sound Sound;

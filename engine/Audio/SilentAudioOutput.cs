@@ -20,7 +20,8 @@ public sealed class SilentAudioOutput : IAudioOutput
     public const int MaxRecorded = 8192;
 
     /// <summary>Every voice started, in order (the latest <see cref="MaxRecorded"/>).</summary>
-    public List<PlayedSound> Played { get; } = [];
+    // Roomy from the start: a level's sounds (a warning each time a monster comes near) would grow it mid-level.
+    public List<PlayedSound> Played { get; } = new(1024);
 
     public bool Paused => paused;
 

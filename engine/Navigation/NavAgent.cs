@@ -245,6 +245,12 @@ public sealed class NavAgent : Behaviour
 
     private bool Plan(NavMesh mesh)
     {
+        // Room for the longest path at once, so a walk's first long path is not a mid-level allocation.
+        if (corners.Capacity < mesh.MaxCorners)
+        {
+            corners.Capacity = mesh.MaxCorners;
+        }
+
         PathStatus = mesh.CalculatePath(Transform.Position, Destination, corners);
         cornerIndex = corners.Count > 1 ? 1 : 0;
         RemainingDistance = corners.Count > 0 ? Remaining(Transform.Position) : 0f;

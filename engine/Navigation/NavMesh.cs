@@ -154,6 +154,9 @@ public sealed class NavMesh
     /// first). Complete when end was reached; Partial when the path ends at the reachable point
     /// nearest to end; Invalid when start is not near the mesh.
     /// </summary>
+    /// <summary>The most corners a path on this mesh can have: the start and one per edge crossed, each triangle crossed once.</summary>
+    internal int MaxCorners => TriangleCount + 2;
+
     public NavPathStatus CalculatePath(Vector3 start, Vector3 end, List<Vector3> corners) => search.Find(start, end, corners);
 
     internal bool Contains(int t, Vector2 p)

@@ -18,8 +18,8 @@ internal sealed class PathSearch
     private readonly int[] closedStamp;
     private readonly int[] openStamp;
     private readonly MinHeap open;
-    private readonly List<int> corridor = [];
-    private readonly List<(Vector2 Left, Vector2 Right)> portals = [];
+    private readonly List<int> corridor;
+    private readonly List<(Vector2 Left, Vector2 Right)> portals;
     private int stamp;
 
     public PathSearch(NavMesh mesh)
@@ -32,6 +32,11 @@ internal sealed class PathSearch
         closedStamp = new int[n];
         openStamp = new int[n];
         open = new MinHeap(Math.Max(16, n));
+
+        // A corridor crosses each triangle at most once: sized for the longest, a longer path
+        // than any before never grows them mid-level.
+        corridor = new List<int>(n);
+        portals = new List<(Vector2, Vector2)>(n + 1);
     }
 
     public NavPathStatus Find(Vector3 start3, Vector3 end3, List<Vector3> corners)

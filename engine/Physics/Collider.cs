@@ -24,6 +24,8 @@ public abstract class Collider : Behaviour
     internal int oversizeIndex = -1;
     internal GridSlot[] gridSlots = [];
     internal int gridSlotCount;
+    internal int gridReserve; // cells kept ready for it once it walks (0 while it does not)
+    internal int gridMoves;
     internal int listenerStamp = -1;
     internal bool hasListeners;
 

@@ -33,6 +33,7 @@ public sealed partial class PhysicsWorld : EngineSystem
     private readonly List<Behaviour> receivers = [];
     private int passStamp;
     private int registered;
+    private int contactRoom;
 
     public static PhysicsWorld Current => Runtime.GetSystem<PhysicsWorld>();
 
@@ -61,8 +62,26 @@ public sealed partial class PhysicsWorld : EngineSystem
         c.layerSeen = c.SceneObject.Layer;
         c.worldShape = c.ComputeWorldShape();
         grid.Insert(c, c.worldShape.Flat);
+        grid.KeepSpares();
+        _ = OverlapListeners.Any(c); // learns its behaviours' types now, not by reflection at a first touch mid-level
         MarkChanged(c);
         registered++;
+        KeepContactRoom();
+    }
+
+    // Room for a contact per collider, made as colliders come (a level loading): touching pairs
+    // are far fewer, so a crowd walking through the items does not grow the table mid-level.
+    private void KeepContactRoom()
+    {
+        if (registered <= contactRoom)
+        {
+            return;
+        }
+
+        contactRoom = registered * 2;
+        contacts.EnsureCapacity(contactRoom);
+        events.EnsureCapacity(contactRoom);
+        ended.EnsureCapacity(contactRoom);
     }
 
     internal void Unregister(Collider c)
@@ -73,6 +92,7 @@ public sealed partial class PhysicsWorld : EngineSystem
         }
 
         grid.Remove(c);
+        grid.Release(c);
         c.Transform.colliders?.Remove(c);
         colliders[c.physicsId] = null;
         freeIds.Push(c.physicsId);
@@ -111,6 +131,12 @@ public sealed partial class PhysicsWorld : EngineSystem
                 continue;
             }
 
+            // Placed once (spawned, then put in its spot) it is not a walker; moving again, it is.
+            if (c.gridReserve == 0 && ++c.gridMoves >= 2)
+            {
+                grid.ReserveFor(c, c.gridBounds);
+            }
+
             grid.Remove(c);
             c.worldShape = c.ComputeWorldShape();
             grid.Insert(c, c.worldShape.Flat);
@@ -143,12 +169,15 @@ public sealed partial class PhysicsWorld : EngineSystem
                 c.world = null;
                 c.moved = false;
                 c.changed = false;
+                c.gridReserve = 0;
+                c.gridMoves = 0;
             }
         }
 
         colliders.Clear();
         freeIds.Clear();
         contacts.Clear();
+        contactRoom = 0;
         moved.Clear();
         changed.Clear();
         grid.Clear();

@@ -19,6 +19,11 @@ internal sealed class SpatialGrid
     private int[] seen = new int[64];
     private int queryStamp;
 
+    // Cells the moving colliders may come to fill on their own: as many cell lists are kept
+    // spare, and the cell table has room for them, so a walk into ground no one stood on before
+    // takes a kept list instead of making one mid-level.
+    private int moverCells;
+
     public SpatialGrid(float cellSize) => this.cellSize = cellSize;
 
     public void Insert(Collider c, Aabb2 b)
@@ -56,6 +61,49 @@ internal sealed class SpatialGrid
                 list.Add(new GridEntry(c, slot));
             }
         }
+    }
+
+    /// <summary>
+    /// Called when a collider starts walking: it may take cells no other collider holds, as many as
+    /// its bounds can cover, so that many lists are made ready now.
+    /// </summary>
+    public void ReserveFor(Collider c, Aabb2 b)
+    {
+        if (c.gridReserve > 0 || c.oversize)
+        {
+            return;
+        }
+
+        // An extent can meet one cell more than it spans.
+        var across = (long)((b.MaxX - b.MinX) / cellSize) + 2;
+        var deep = (long)((b.MaxZ - b.MinZ) / cellSize) + 2;
+        c.gridReserve = (int)Math.Min(across * deep, MaxCellsPerCollider);
+        moverCells += c.gridReserve;
+        KeepSpares();
+    }
+
+    /// <summary>The collider is gone from the grid: its reserve goes with it.</summary>
+    public void Release(Collider c)
+    {
+        moverCells -= c.gridReserve;
+        c.gridReserve = 0;
+        c.gridMoves = 0;
+    }
+
+    /// <summary>
+    /// Every cell but those the movers hold alone keeps its collider, so spares for all the movers'
+    /// cells, topped up when a collider comes or first moves, are enough for any walk.
+    /// </summary>
+    public void KeepSpares()
+    {
+        while (spare.Count < moverCells)
+        {
+            spare.Push(new List<GridEntry>(CellCapacity));
+        }
+
+        // Room for every list at once, in the table and in the spare stack.
+        cells.EnsureCapacity(cells.Count + spare.Count);
+        spare.EnsureCapacity(cells.Count + spare.Count);
     }
 
     // Swap-remove: the last entry of each list takes the leaving one's place and learns its new index.
@@ -152,6 +200,8 @@ internal sealed class SpatialGrid
     {
         cells.Clear();
         oversize.Clear();
+        spare.Clear();
+        moverCells = 0;
     }
 
     private void Cells(Aabb2 b, out int x0, out int z0, out int x1, out int z1)

@@ -1,0 +1,89 @@
+using Engine;
+using Engine.Desktop;
+using Framework;
+using Game;
+
+namespace Desktop.Tests;
+
+/// <summary>
+/// A level in the real window with the player hidden and the busiest row's monsters patrolling
+/// allocates nothing a frame, drawing and sound included, from its first half minute on: a monster's
+/// walk onto ground no one stood on, a longer path than any before, a crowd of contacts or the
+/// warning's sound takes what was made as the level loaded.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public sealed class SteadyLevelAllocationTests
+{
+    [Fact]
+    public void A_steady_level_frame_in_the_window_allocates_nothing()
+    {
+        var data = Directory.CreateTempSubdirectory("hac-steady-").FullName;
+        try
+        {
+            DesktopHost host;
+            try
+            {
+                host = new DesktopHost(new RuntimeOptions { DataFolder = data }, new DesktopOptions());
+            }
+            catch (NoDisplayException)
+            {
+                return;
+            }
+
+            using (host)
+            {
+                Time.TargetFrameRate = -1;
+                GameScenes.Register();
+                Scenes.LoadScene(GameScenes.Init);
+                RunUntil(host, () => UIManager.Instance?.GetUI<PanelMain>() is { IsOpened: true });
+
+                var table = TableLevel.Instance!;
+                var busiest = table[table.Count - 1];
+                GameManager.Instance.LoadGame(new DataLevel { LevelID = busiest.LevelID, LevelType = busiest.LevelType, Title = busiest.Title, TotalSeconds = 100_000, MonsterCount = busiest.MonsterCount, ItemCount = 1_000 });
+                RunUntil(host, () => GameManager.Instance.CurrentGame is { mCompanions.Count: > 0 });
+                var logic = GameManager.Instance.CurrentGame!;
+                foreach (var companion in logic.mCompanions)
+                {
+                    companion.SceneObject.SetActive(false);
+                }
+
+                RunUntil(host, () => logic.IsPlaying);
+                UIManager.Instance!.GetUI<PanelGame>()!.DelHide?.Invoke();
+                // Four times the game's pace, so a few seconds cover the monsters' first walks over the map.
+                Time.TimeScale = 4f;
+                RunFrames(host, 600);
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                RunFrames(host, 1_200);
+                var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+                Assert.True(logic.IsPlaying, "the level ended before it was measured");
+                Assert.True(logic.CurrentPlayer!.IsHiden);
+                Assert.True(logic.Monsters.Count(m => m.SceneObject.ActiveInHierarchy) >= 2, "too few monsters at work");
+                Assert.True(SceneRenderer.LastFrame.Vertices > 0, "nothing was drawn");
+                Assert.Equal(0, bytes);
+            }
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    private static void RunUntil(DesktopHost host, Func<bool> done)
+    {
+        for (var i = 0; i < 2_000 && !done(); i++)
+        {
+            host.RunFrame();
+        }
+
+        Assert.True(done(), "the game did not get there");
+    }
+
+    private static void RunFrames(DesktopHost host, int frames)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            host.RunFrame();
+        }
+    }
+}
