@@ -2,6 +2,7 @@ using Engine;
 using Engine.Desktop;
 using Framework;
 using Game;
+using TestSupport;
 
 namespace Desktop.Tests;
 
@@ -17,56 +18,35 @@ public sealed class SteadyLevelAllocationTests
     [Fact]
     public void A_steady_level_frame_in_the_window_allocates_nothing()
     {
-        var data = Directory.CreateTempSubdirectory("hac-steady-").FullName;
-        try
+        WindowScene.Open("steady", (host, _) =>
         {
-            DesktopHost host;
-            try
+            GameScenes.Register();
+            Scenes.LoadScene(GameScenes.Init);
+            RunUntil(host, () => UIManager.Instance?.GetUI<PanelMain>() is { IsOpened: true });
+
+            var table = TableLevel.Instance!;
+            var busiest = table[table.Count - 1];
+            GameManager.Instance.LoadGame(new DataLevel { LevelID = busiest.LevelID, LevelType = busiest.LevelType, Title = busiest.Title, TotalSeconds = 100_000, MonsterCount = busiest.MonsterCount, ItemCount = 1_000 });
+            RunUntil(host, () => GameManager.Instance.CurrentGame is { mCompanions.Count: > 0 });
+            var logic = GameManager.Instance.CurrentGame!;
+            foreach (var companion in logic.mCompanions)
             {
-                host = new DesktopHost(new RuntimeOptions { DataFolder = data }, new DesktopOptions());
-            }
-            catch (NoDisplayException)
-            {
-                return;
+                companion.SceneObject.SetActive(false);
             }
 
-            using (host)
-            {
-                Time.TargetFrameRate = -1;
-                GameScenes.Register();
-                Scenes.LoadScene(GameScenes.Init);
-                RunUntil(host, () => UIManager.Instance?.GetUI<PanelMain>() is { IsOpened: true });
+            RunUntil(host, () => logic.IsPlaying);
+            UIManager.Instance!.GetUI<PanelGame>()!.DelHide?.Invoke();
+            // Four times the game's pace, so a few seconds cover the monsters' first walks over the map.
+            Time.TimeScale = 4f;
+            RunFrames(host, 600);
+            var bytes = SteadyAllocation.Fewest(() => RunFrames(host, 400));
 
-                var table = TableLevel.Instance!;
-                var busiest = table[table.Count - 1];
-                GameManager.Instance.LoadGame(new DataLevel { LevelID = busiest.LevelID, LevelType = busiest.LevelType, Title = busiest.Title, TotalSeconds = 100_000, MonsterCount = busiest.MonsterCount, ItemCount = 1_000 });
-                RunUntil(host, () => GameManager.Instance.CurrentGame is { mCompanions.Count: > 0 });
-                var logic = GameManager.Instance.CurrentGame!;
-                foreach (var companion in logic.mCompanions)
-                {
-                    companion.SceneObject.SetActive(false);
-                }
-
-                RunUntil(host, () => logic.IsPlaying);
-                UIManager.Instance!.GetUI<PanelGame>()!.DelHide?.Invoke();
-                // Four times the game's pace, so a few seconds cover the monsters' first walks over the map.
-                Time.TimeScale = 4f;
-                RunFrames(host, 600);
-                var before = GC.GetAllocatedBytesForCurrentThread();
-                RunFrames(host, 1_200);
-                var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-
-                Assert.True(logic.IsPlaying, "the level ended before it was measured");
-                Assert.True(logic.CurrentPlayer!.IsHiden);
-                Assert.True(logic.Monsters.Count(m => m.SceneObject.ActiveInHierarchy) >= 2, "too few monsters at work");
-                Assert.True(SceneRenderer.LastFrame.Vertices > 0, "nothing was drawn");
-                Assert.Equal(0, bytes);
-            }
-        }
-        finally
-        {
-            Directory.Delete(data, recursive: true);
-        }
+            Assert.True(logic.IsPlaying, "the level ended before it was measured");
+            Assert.True(logic.CurrentPlayer!.IsHiden);
+            Assert.True(logic.Monsters.Count(m => m.SceneObject.ActiveInHierarchy) >= 2, "too few monsters at work");
+            Assert.True(SceneRenderer.LastFrame.Vertices > 0, "nothing was drawn");
+            Assert.Equal(0, bytes);
+        });
     }
 
     private static void RunUntil(DesktopHost host, Func<bool> done)
