@@ -21,10 +21,13 @@ public sealed class CameraDoorwayWindowTests
         {
             App.KnownScenes.Register();
             Scenes.LoadScene(GameManager.GameScene);
+            Time.TimeScale = 10f; // through the count-down quickly; the walks go at the game's pace
             for (var i = 0; i < 3000 && GameManager.Instance.CurrentGame is not { IsPlaying: true }; i++)
             {
                 host.RunFrame();
             }
+
+            Time.TimeScale = 1f;
 
             var logic = GameManager.Instance.CurrentGame!;
             Assert.True(logic.IsPlaying, "the level never started");

@@ -23,6 +23,7 @@ public sealed class SteadyLevelAllocationTests
             GameScenes.Register();
             Scenes.LoadScene(GameScenes.Init);
             RunUntil(host, () => UIManager.Instance?.GetUI<PanelMain>() is { IsOpened: true });
+            Time.TargetFrameRate = -1; // the game's start-up asks for 60 frames a second
 
             var table = TableLevel.Instance!;
             var busiest = table[table.Count - 1];
@@ -34,11 +35,14 @@ public sealed class SteadyLevelAllocationTests
                 companion.SceneObject.SetActive(false);
             }
 
+            // Ten times the game's pace (a frame of the window, uncapped, is then about what a slow
+            // one is at the real pace), so a few seconds cover the count-down and the monsters' first
+            // walks over the map.
+            Time.TimeScale = 10f;
             RunUntil(host, () => logic.IsPlaying);
             UIManager.Instance!.GetUI<PanelGame>()!.DelHide?.Invoke();
-            // Four times the game's pace, so a few seconds cover the monsters' first walks over the map.
-            Time.TimeScale = 4f;
-            RunFrames(host, 600);
+            var warm = Time.GameTime + 40f;
+            RunUntil(host, () => Time.GameTime >= warm, frames: 20_000);
             var bytes = SteadyAllocation.Fewest(() => RunFrames(host, 400));
 
             Assert.True(logic.IsPlaying, "the level ended before it was measured");
@@ -49,9 +53,9 @@ public sealed class SteadyLevelAllocationTests
         });
     }
 
-    private static void RunUntil(DesktopHost host, Func<bool> done)
+    private static void RunUntil(DesktopHost host, Func<bool> done, int frames = 2_000)
     {
-        for (var i = 0; i < 2_000 && !done(); i++)
+        for (var i = 0; i < frames && !done(); i++)
         {
             host.RunFrame();
         }
