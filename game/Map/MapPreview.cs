@@ -53,7 +53,6 @@ public static class MapPreview
 
         var player = players.GetChild(0);
         player.Find(Const.Model.BossTip)!.SceneObject.SetActive(true);
-        PreviewView.Player(player);
 
         foreach (var set in new[] { Const.Model.CtnMonsters, Const.Model.CtnFakeMonsters })
         {
@@ -72,7 +71,7 @@ public static class MapPreview
             MapBuilder.Item(items, 2 + (p % 3), p, p + 2);
         }
 
-        MapBuilder.Collector(map, PreviewView.CollectorType());
+        MapBuilder.Collector(map, 1);
         var machine = Place(Const.Path.GetCollector(2), new Vector3(-7f, CollectorModels.OriginHeight, -26f), stand: true);
         LightUp(machine, 6);
         var tower = Place(Const.Path.GetCollector(4), new Vector3(7f, CollectorModels.OriginHeight, -26f), stand: true);
@@ -94,7 +93,6 @@ public static class MapPreview
         camera.FieldOfView = 50f;
         cam.Transform.Position = new Vector3(0f, 62f, -30f);
         cam.Transform.LookAt(new Vector3(0f, 0f, -2f));
-        PreviewView.Camera(cam.Transform);
     }
 
     private static void BuildGallery()

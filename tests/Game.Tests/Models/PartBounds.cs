@@ -17,7 +17,7 @@ internal readonly record struct PartBounds(Vector3 Min, Vector3 Max)
     {
         Matrix4x4.Invert(frame.WorldMatrix, out var toFrame);
         var m = part.Transform.WorldMatrix * toFrame;
-        var (lo, hi) = Extent(part.Shape);
+        var (lo, hi) = ModelBounds.Unit(part.Shape);
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);
         for (var i = 0; i < 8; i++)
@@ -99,15 +99,6 @@ internal readonly record struct PartBounds(Vector3 Min, Vector3 Max)
         var need = MathF.Min(depth, 0.5f * MathF.Min(aMax - aMin, bMax - bMin)) - 1e-5f;
         return MathF.Min(aMax, bMax) - MathF.Max(aMin, bMin) >= need;
     }
-
-    // The unit shapes' own extents, before scale.
-    private static (Vector3 Lo, Vector3 Hi) Extent(PrimitiveShape shape) => shape switch
-    {
-        PrimitiveShape.Capsule => (new Vector3(-0.5f, -1f, -0.5f), new Vector3(0.5f, 1f, 0.5f)),
-        PrimitiveShape.Hemisphere => (new Vector3(-0.5f, 0f, -0.5f), new Vector3(0.5f, 0.5f, 0.5f)),
-        PrimitiveShape.Plane => (new Vector3(-0.5f, 0f, -0.5f), new Vector3(0.5f, 0f, 0.5f)),
-        _ => (new Vector3(-0.5f), new Vector3(0.5f)),
-    };
 
     public override string ToString() => $"[{Min:F2} .. {Max:F2}]";
 }
